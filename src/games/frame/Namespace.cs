@@ -1,0 +1,3 @@
+namespace Playroom.Games.Frame;
+
+static class Namespace;

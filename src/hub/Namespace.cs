@@ -1,0 +1,3 @@
+namespace Playroom.Hub;
+
+static class Namespace;

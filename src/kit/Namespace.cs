@@ -1,0 +1,3 @@
+namespace Playroom.Kit;
+
+static class Namespace;

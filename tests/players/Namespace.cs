@@ -1,0 +1,3 @@
+namespace Playroom.Players;
+
+static class Namespace;
