@@ -1,0 +1,9 @@
+namespace Playroom.Kit;
+
+public enum Mascot
+{
+    Fumbi,
+    Parrot,
+    Pig,
+    Rat,
+}
