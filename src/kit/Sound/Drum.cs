@@ -33,7 +33,7 @@ static class DrumKit
                     Rough = 1,
                 },
             ],
-            Drum.Hat => [Noise(7500, 7000, 0.05f) with { Gain = 0.16f }],
+            Drum.Hat => [Noise(7500, 7000, 0.05f) with { Gain = 0.26f }],
             Drum.Clap =>
             [
                 Noise(1300, 1300, 0.02f) with
@@ -64,7 +64,7 @@ static class DrumKit
                     Gain = 0.18f,
                 },
             ],
-            Drum.Shaker => [Noise(5200, 6200, 0.09f) with { Gain = 0.12f, Attack = 0.02f }],
+            Drum.Shaker => [Noise(5200, 6200, 0.09f) with { Gain = 0.2f, Attack = 0.02f }],
             Drum.Cymbal =>
             [
                 Noise(6500, 5200, 1) with

@@ -219,7 +219,15 @@ public static class Sfx
                 Flutter = (1, 7),
             }
         );
-    public static AudioClip Horn { get; } = Synth.Phrase(Brass, "F4+A4 . F4+A4 -", 0.09f);
+    public static AudioClip Horn { get; } =
+        Synth.Effect(
+            "Horn",
+            0.85f,
+            [
+                .. Run(Brass, 0, 0.14f, "F4 A4"),
+                .. Run(Brass, 0, 0.26f, "F4 A4").Select(note => note with { At = 0.18f }),
+            ]
+        );
     public static AudioClip Shoot { get; } =
         Synth.Effect(
             "Shoot",

@@ -69,7 +69,7 @@ public static class Tune
             TuneVoice.Harmony => 0.45f,
             TuneVoice.Chords => 0.4f,
             TuneVoice.Bass => 0.55f,
-            _ => 0.55f,
+            _ => 0.6f,
         };
 
     static float Accent(Score score, int step) =>

@@ -1,0 +1,44 @@
+namespace Playroom.Kit.Tests;
+
+/// <summary>Measurements of rendered samples.</summary>
+static class Listen
+{
+    const int Rate = AudioClip.SampleRate;
+
+    public static double Peak(short[] samples) => Math.Max(samples.Max(), -samples.Min()) / 32768.0;
+
+    /// <summary>The RMS of the loudest tenth of a second.</summary>
+    public static double Loudness(short[] samples) =>
+        samples.Chunk(Rate / 10).Max(chunk => Math.Sqrt(chunk.Sum(s => (double)s * s) / (Rate / 10))) / 32768;
+
+    /// <summary>How far, in cents, the strongest frequency within an octave of the given one lies from it.</summary>
+    public static int CentsOff(short[] samples, double hertz)
+    {
+        int rough = Enumerable.Range(-48, 97).Select(i => i * 25).MaxBy(Strength);
+        return Enumerable.Range(rough - 15, 31).MaxBy(Strength);
+
+        double Strength(int cents)
+        {
+            var turn = Complex.FromPolarCoordinates(1, Math.Tau * hertz * Math.Pow(2, cents / 1200.0) / Rate);
+            Complex sum = 0;
+            foreach (short sample in samples)
+                sum = sum * turn + sample;
+            return sum.Magnitude;
+        }
+    }
+
+    public static void AssertClean(AudioClip clip, short[] samples, bool loops)
+    {
+        Assert.Equal(clip.Length, (double)samples.Length / Rate, tolerance: 0.001);
+        Assert.True(Peak(samples) < 0.6, $"{clip} leaves no room for other sounds");
+        Assert.True(Loudness(samples) > 0.03, $"{clip} is too faint");
+        if (loops)
+        {
+            int jump = Math.Abs(samples[0] - samples[^1]);
+            int usual = Enumerable.Range(1, 200).Max(i => Math.Abs(samples[^i] - samples[^(i + 1)]));
+            Assert.True(jump <= usual * 1.5 + 30, $"{clip} jumps by {jump} where it loops");
+        }
+        else
+            Assert.True(Peak([samples[0], .. samples[^5..]]) < 0.003, $"{clip} clicks at an end");
+    }
+}
