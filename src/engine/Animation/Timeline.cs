@@ -1,0 +1,136 @@
+namespace Playroom.Engine;
+
+/// <summary>
+/// Tweens and events in time, made by <see cref="Node.Animate"/>. Each step follows all before it;
+/// <see cref="And"/> runs the next beside the last, and <see cref="On"/> turns to another node.
+/// <code>card.Animate().ScaleTo(1.2f, 0.1f).And.RotateTo(8, 0.1f).Call(Reveal).On(tick).PopIn();</code>
+/// </summary>
+public sealed partial class Timeline
+{
+    sealed class Track(float start, float duration, Action? begin, Action<float>? apply, bool settles)
+    {
+        public readonly float Start = start;
+        public bool Begun;
+        public bool Done;
+
+        public void Run(float time)
+        {
+            var isFirst = !Begun;
+            var t = duration > 0 ? MathF.Min(1, (time - Start) / duration) : 1;
+            (Begun, Done) = (true, t >= 1);
+            if (isFirst)
+                begin?.Invoke();
+            apply?.Invoke(t);
+        }
+
+        public void Settle()
+        {
+            if (settles && Begun && !Done)
+                apply?.Invoke(1);
+        }
+    }
+
+    readonly List<Track> tracks = [];
+    readonly Node owner;
+    Node target;
+    float cursor;
+    float lastStart;
+    float time;
+    bool loops;
+
+    internal Timeline(Node owner, string? name) => (this.owner, target, Name) = (owner, owner, name);
+
+    public string? Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length { get; private set; }
+
+    public bool IsPlaying
+    {
+        get => field && !owner.IsDestroyed;
+        private set;
+    } = true;
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The next step starts together with the last one.</summary>
+    public Timeline And => At(lastStart);
+
+    /// <summary>The next step starts at this time.</summary>
+    public Timeline At(float seconds)
+    {
+        cursor = seconds;
+        return this;
+    }
+
+    /// <summary>The following steps move another node.</summary>
+    public Timeline On(Node node)
+    {
+        target = node;
+        return this;
+    }
+
+    public Timeline Wait(float seconds) => Add(seconds, null, null);
+
+    public Timeline Call(Action action) => Add(0, action, null);
+
+    /// <summary>Any tween: <paramref name="apply"/> gets the eased progress, 0 to 1. Linear unless told otherwise.</summary>
+    public Timeline Tween(float seconds, Action<float> apply, Easing? ease = null) =>
+        Add(seconds, null, ease == null ? apply : t => apply(ease(t)));
+
+    /// <summary>Repeats for ever. Loops given different phases (0 to 1) do not move in step.</summary>
+    public Timeline Loop(float phase = 0)
+    {
+        loops = true;
+        time = phase * Length;
+        return this;
+    }
+
+    /// <summary>Ends where it is, without its remaining events. Poses go back to rest.</summary>
+    public void Stop()
+    {
+        if (!IsPlaying)
+            return;
+        IsPlaying = false;
+        foreach (var track in tracks)
+            track.Settle();
+    }
+
+    internal void Advance(float dt)
+    {
+        if (!IsPlaying)
+            return;
+        time += dt * Speed;
+        for (var i = 0; i < tracks.Count && IsPlaying && tracks[i].Start <= time; i++)
+            if (!tracks[i].Done)
+                tracks[i].Run(time);
+        if (time < Length)
+            return;
+        // Rounding may leave the last tween a hair short of its end.
+        for (var i = 0; i < tracks.Count && IsPlaying; i++)
+            if (!tracks[i].Done)
+                tracks[i].Run(float.MaxValue);
+        if (!loops || Length <= 0)
+        {
+            IsPlaying = false;
+            return;
+        }
+        time %= Length;
+        foreach (var track in tracks)
+            track.Begun = track.Done = false;
+    }
+
+    Timeline Add(float seconds, Action? begin, Action<float>? apply, bool settles = false)
+    {
+        if (begin != null || apply != null)
+        {
+            var index = tracks.Count;
+            while (index > 0 && tracks[index - 1].Start > cursor)
+                index--;
+            tracks.Insert(index, new(cursor, seconds, begin, apply, settles));
+        }
+        lastStart = cursor;
+        cursor = Length = MathF.Max(Length, cursor + seconds);
+        return this;
+    }
+}

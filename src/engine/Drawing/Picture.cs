@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Playroom.Engine;
+
+/// <summary>
+/// An immutable picture, shared by the whole process and equal by reference. Naming one is cheap: it is parsed only
+/// when first drawn.
+/// </summary>
+public sealed class Picture
+{
+    static readonly ConcurrentDictionary<string, Picture> Known = new();
+    static readonly ConcurrentDictionary<(Picture, Color), Picture> Repainted = new();
+    static readonly Lock Parsing = new();
+
+    readonly Lazy<string>? svg;
+    readonly Action<Painter>? paint;
+    SKPicture? vector;
+    SKImage? bitmap;
+
+    Picture(string name, Vector2 size, Lazy<string>? svg = null, Action<Painter>? paint = null) =>
+        (Name, Size, this.svg, this.paint) = (name, size, svg, paint);
+
+    public string Name { get; }
+
+    /// <summary>In the picture's own units; what matters is its shape.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>A picture of the set by its name, as in "red-apple". Code uses the <see cref="Pic"/> constants.</summary>
+    public static Picture FromSet(string name) =>
+        Known.GetOrAdd(
+            name,
+            static name =>
+                PictureSet.Has(name)
+                    ? new(name, new(128, 128), new(() => PictureSet.Read(name)))
+                    : throw new ArgumentException($"The picture set has no \"{name}\".")
+        );
+
+    /// <summary>Our own art: an SVG resource with a <c>viewBox</c>, by its path without the ending.</summary>
+    public static Picture Load(string path) =>
+        Known.GetOrAdd(
+            path,
+            static path =>
+                Parse(path, Resources.Text(path + ".svg") ?? throw new FileNotFoundException($"No picture \"{path}\"."))
+        );
+
+    /// <summary>A resource folder's SVG files, then the set's pictures named one a line in its <c>pictures.txt</c>.</summary>
+    public static Picture[] Folder(string folder) =>
+        [
+            .. Resources.List(folder).Where(path => path.EndsWith(".svg")).Select(path => Load(path[..^4])),
+            .. (Resources.Text($"{folder}/pictures.txt") ?? "")
+                .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+                .Select(FromSet),
+        ];
+
+    /// <summary>A picture from SVG text put together in code. The name must be unique to that text.</summary>
+    public static Picture FromSvg(string name, string svg) => Known.GetOrAdd(name, Parse, svg);
+
+    /// <summary>
+    /// A picture painted by code, around the origin and within <paramref name="size"/>. The name must be unique to what
+    /// is painted, and the delegate must hold on to no node.
+    /// </summary>
+    public static Picture FromPainter(string name, Vector2 size, Action<Painter> paint) =>
+        Known.GetOrAdd(name, _ => new(name, size, paint: paint));
+
+    /// <summary>A PNG or JPEG; null when it does not decode or has more pixels than allowed.</summary>
+    public static Picture? Decode(string name, byte[] bytes, int maxPixels)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || (long)codec.Info.Width * codec.Info.Height > maxPixels)
+            return null;
+        using var decoded = new SKBitmap(codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(decoded.Info, decoded.GetPixels()) == SKCodecResult.Success
+            ? new(name, new(decoded.Width, decoded.Height)) { bitmap = SKImage.FromBitmap(decoded) }
+            : null;
+    }
+
+    /// <summary>
+    /// The same SVG art in another colour: <c>#FF00FF</c> becomes the colour, <c>#AA00AA</c> its shade and
+    /// <c>#FF88FF</c> its highlight.
+    /// </summary>
+    public Picture Painted(Color color) =>
+        Repainted.GetOrAdd(
+            (this, color),
+            static key =>
+            {
+                var (art, color) = key;
+                var text = art.svg!.Value.Replace("#FF00FF", color.ToHex())
+                    .Replace("#AA00AA", color.Darker(0.22f).ToHex())
+                    .Replace("#FF88FF", color.Lighter(0.45f).ToHex());
+                return new(art.Name + color.ToHex(), art.Size, new(text));
+            }
+        );
+
+    /// <summary>The picture's pixels at a size, row by row from the top.</summary>
+    public Color[] ReadPixels(int width, int height)
+    {
+        using var rasters = new RasterCache();
+        using var image = Rasterize(width, height, rasters);
+        using var pixels = SKBitmap.FromImage(image);
+        return [.. pixels.Pixels.Select(p => new Color(p.Red / 255f, p.Green / 255f, p.Blue / 255f, p.Alpha / 255f))];
+    }
+
+    public override string ToString() => Name;
+
+    internal SKImage Rasterize(int width, int height, RasterCache rasters)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        var canvas = surface.Canvas;
+        if (paint != null)
+        {
+            using var painter = new Painter(rasters);
+            painter.Begin(canvas, Node.Compose(new Vector2(width, -height) / Size, 0, new Vector2(width, height) / 2));
+            paint(painter);
+        }
+        else if (bitmap != null)
+            canvas.DrawImage(bitmap, new SKRect(0, 0, width, height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        else
+        {
+            var drawing = Vector();
+            canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
+            canvas.DrawPicture(drawing);
+        }
+        return surface.Snapshot();
+    }
+
+    SKPicture Vector()
+    {
+        lock (Parsing)
+        {
+            if (vector != null)
+                return vector;
+            using var document = new SKSvg();
+            var parsed = document.FromSvg(svg!.Value) ?? throw new InvalidDataException($"\"{Name}\" is not SVG.");
+            // Recorded again, so that the drawing outlives the document and its large tree.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return vector = recorder.EndRecording();
+        }
+    }
+
+    static Picture Parse(string name, string svg)
+    {
+        var box = svg.Split("viewBox=\"", 2) is [_, var rest] ? rest[..rest.IndexOf('"')].Split(' ') : [];
+        if (box.Length != 4)
+            throw new InvalidDataException($"\"{name}\" has no viewBox.");
+        var size = box[2..].Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+        return new(name, new(size), new(svg));
+    }
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Playroom.Engine;
+
+/// <summary>The bitmap of a <see cref="Node.Still"/> subtree, with what it was painted for.</summary>
+sealed record StillImage(SKImage Image, Rect Bounds, float PixelsPerUnit) : IDisposable
+{
+    public void Dispose() => Image.Dispose();
+}
+
+/// <summary>Walks the tree and paints it, back to front.</summary>
+sealed class Renderer : IDisposable
+{
+    readonly RasterCache rasters = new();
+    Painter? painter;
+
+    public void Draw(Stage stage, SKCanvas canvas)
+    {
+        canvas.Clear(new SKColor(0x33, 0x30, 0x5E));
+        var saved = canvas.Save();
+        (painter ??= new(rasters)).Begin(canvas, stage.Camera.ToWindow);
+        stage.Guard((painter, stage.Root), static call => Draw(call.painter, call.Root));
+        canvas.RestoreToCount(saved);
+        rasters.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        painter?.Dispose();
+        rasters.Dispose();
+    }
+
+    /// <summary>Paints a node and its subtree, the painter being in the parent's space.</summary>
+    public static void Draw(Painter painter, Node node)
+    {
+        if (!node.Active || node.IsDestroyed || node.Opacity <= 0.003f)
+            return;
+        var local = node.LocalMatrix;
+        var outer = painter.State;
+        // The pose is left out of the detail, so that a wobble never asks for new bitmaps.
+        var detail = outer.PixelsPerUnit * Painter.ScaleOf(local);
+        if (node.PoseScale != Vector2.One || node.PoseTilt != 0)
+            local = Node.Compose(node.PoseScale, node.PoseTilt, Vector2.Zero) * local;
+        local.Translation += node.PoseOffset;
+        if (local.GetDeterminant() == 0)
+            return;
+
+        painter.State = new(local * outer.Matrix, outer.Opacity * MathF.Min(1, node.Opacity), detail);
+        if (node.Still)
+            DrawStill(painter, node);
+        else
+            DrawContent(painter, node);
+        painter.State = outer;
+    }
+
+    static void DrawContent(Painter painter, Node node)
+    {
+        var mask = node.Mask;
+        if (mask != null)
+            painter.BeginMask(node.Bounds);
+        node.Draw(painter);
+        if (node.Clips)
+            painter.BeginClip(node.Bounds, node.ClipRadius);
+        foreach (var child in node.DrawOrder)
+            Draw(painter, child);
+        if (node.Clips)
+            painter.EndClip();
+        if (mask != null)
+            painter.EndMask(mask, node.Bounds);
+    }
+
+    static void DrawStill(Painter painter, Node node)
+    {
+        var (bounds, detail) = (node.Bounds, painter.State.PixelsPerUnit);
+        if (
+            node.StillImage is not { } still
+            || still.Bounds != bounds
+            || MathF.Abs(still.PixelsPerUnit / detail - 1) > 0.001f
+        )
+        {
+            node.Repaint();
+            var size = Vector2.Clamp(Vector2.Round(bounds.Size * detail), Vector2.One, new(8192));
+            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+            using var inner = new Painter(painter.Rasters);
+            var toPixels = Node.Compose(size / bounds.Size * new Vector2(1, -1), 0, size / 2);
+            inner.Begin(surface.Canvas, Matrix3x2.CreateTranslation(-bounds.Center) * toPixels);
+            DrawContent(inner, node);
+            node.StillImage = still = new(surface.Snapshot(), bounds, detail);
+        }
+        painter.Bitmap(still.Image, bounds);
+    }
+}

@@ -1,6 +1,0 @@
-namespace Playroom.Engine;
-
-public sealed class Picture
-{
-    public static Picture FromSet(string name) => new();
-}

@@ -1,0 +1,232 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Playroom.Engine;
+
+public sealed record StageOptions
+{
+    public int Seed { get; init; }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 WindowSize { get; init; } = new(720, 960);
+
+    /// <summary>The zero-based level that a game plays when it is started without the hub.</summary>
+    public int StartLevel { get; init; }
+
+    public Log Log { get; init; } = new();
+    public Preferences Preferences { get; init; } = new();
+    public IDevice Device { get; init; } = new VirtualDevice();
+}
+
+/// <summary>
+/// One run of the app: stepped by a clock, fed pointer events and drawn onto a canvas. It needs no window.
+/// A stage belongs to the thread that made it, so tests can run many side by side.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    public const float FixedDeltaTime = 0.02f;
+
+    [ThreadStatic]
+    static Stage? current;
+
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly Dictionary<Type, object> instances = [];
+    readonly List<Node> animated = [];
+    readonly List<Node> destroyed = [];
+    readonly Renderer renderer = new();
+    double time;
+    double realTime;
+    double fixedBacklog;
+
+    public Stage(StageOptions options)
+    {
+        if (current != null)
+            throw new InvalidOperationException("This thread already runs a stage.");
+        current = this;
+        (Log, Preferences, Device, StartLevel) = (options.Log, options.Preferences, options.Device, options.StartLevel);
+        Random = new(options.Seed);
+        Whimsy = new(~options.Seed);
+        Screen = new(options.WindowSize);
+        Camera = new(Screen);
+        Scheduler = new(this);
+        Input = new(this);
+        Scenes = new(this);
+        Root = Node.MakeRoot();
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage runs on this thread.");
+
+    /// <summary>Holds the scene and, beside it, the nodes that outlive scenes.</summary>
+    public Node Root { get; }
+    public SceneLoader Scenes { get; }
+    public Screen Screen { get; }
+    public Camera Camera { get; }
+    public Input Input { get; }
+    public Audio Audio { get; } = new();
+    public Preferences Preferences { get; }
+    public Log Log { get; }
+    public IDevice Device { get; }
+    public int StartLevel { get; }
+
+    /// <summary>The chance that play depends on.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>Chance for looks alone, so that a new sparkle never changes a seeded game.</summary>
+    public RandomSource Whimsy { get; }
+
+    /// <summary>Seconds on the scaled clock.</summary>
+    public float Time => (float)time;
+    public float DeltaTime { get; private set; }
+    public float RealTime => (float)realTime;
+    public float RealDeltaTime { get; private set; }
+    public float TimeScale { get; set; } = 1;
+    public long Frame { get; private set; }
+
+    /// <summary>The frames per second that the host should keep to; 0 leaves it to the display.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>
+    /// While set, only this subtree gets input, updates and animation, on the real clock. The scaled clock and all
+    /// sound stand still.
+    /// </summary>
+    public Node? Modal
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        set
+        {
+            field = value;
+            Input.CancelPress();
+        }
+    }
+
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    public event Action<bool>? PauseChanged;
+    public event Action<bool>? FocusChanged;
+    public event Action? LowMemory;
+
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>What stands behind a class's static <c>Instance</c>: the one registered last, unless it was destroyed.</summary>
+    public T? Instance<T>()
+        where T : class =>
+        instances.GetValueOrDefault(typeof(T)) is T found and not Behaviour { IsDestroyed: true } ? found : null;
+
+    public void Register<T>(T instance)
+        where T : class => instances[typeof(T)] = instance;
+
+    /// <summary>State that lasts for the run, made on first use. It takes the place of a mutable static field.</summary>
+    public T Shared<T>()
+        where T : class, new()
+    {
+        if (Instance<T>() is not { } shared)
+            Register(shared = new T());
+        return shared;
+    }
+
+    /// <summary>Runs work at the start of the next step. The one member that other threads may call.</summary>
+    public void Post(Action work) => posted.Enqueue(work);
+
+    public void Step(float dt)
+    {
+        if (IsPaused)
+            return;
+        Frame++;
+        RealDeltaTime = dt;
+        realTime += dt;
+        DeltaTime = Modal == null ? dt * TimeScale : 0;
+        time += DeltaTime;
+
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
+            Guard(work);
+        Scenes.Advance();
+        Scheduler.Start();
+        RunFixedSteps();
+        Input.Advance();
+        Scheduler.Update();
+        Scheduler.Resume();
+        Animate();
+        Audio.Advance(dt, held: Modal != null);
+        Scheduler.Layout();
+        Scheduler.EndFrame();
+        RemoveDestroyed();
+    }
+
+    /// <summary>Draws the whole window onto a canvas of <see cref="Screen.WindowSize"/> pixels.</summary>
+    public void Draw(SKCanvas canvas) => renderer.Draw(this, canvas);
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        if (paused)
+            Input.ReleaseAll();
+        Guard(() => PauseChanged?.Invoke(paused));
+        if (paused)
+            Preferences.Save();
+    }
+
+    public void NotifyFocus(bool focused) => Guard(() => FocusChanged?.Invoke(focused));
+
+    public void NotifyLowMemory() => Guard(() => LowMemory?.Invoke());
+
+    public void Quit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        Root.DestroyChildren();
+        RemoveDestroyed();
+        Preferences.Save();
+        renderer.Dispose();
+        current = null;
+    }
+
+    internal void QueueRemoval(Node node) => destroyed.Add(node);
+
+    /// <summary>A fault in one callback is logged, and the frame goes on.</summary>
+    internal void Guard<T>(T subject, Action<T> callback)
+    {
+        try
+        {
+            callback(subject);
+        }
+        catch (Exception fault)
+        {
+            Log.Error(fault);
+        }
+    }
+
+    internal void Guard(Action callback) => Guard(callback, static call => call());
+
+    internal bool IsHeld(Node node) => Modal is { } modal && !node.IsWithin(modal);
+
+    internal void RemoveDestroyed()
+    {
+        for (var i = 0; i < destroyed.Count; i++)
+            destroyed[i].FinishDestroying();
+        destroyed.Clear();
+    }
+
+    void RunFixedSteps()
+    {
+        var frameTime = DeltaTime;
+        DeltaTime = FixedDeltaTime;
+        for (fixedBacklog += frameTime; fixedBacklog >= FixedDeltaTime; fixedBacklog -= FixedDeltaTime)
+            Scheduler.FixedUpdate();
+        DeltaTime = frameTime;
+    }
+
+    void Animate()
+    {
+        // Gathered first, because an animation's events may change the tree.
+        (Modal ?? Root).GatherAnimated(animated);
+        foreach (var node in animated)
+            Guard(node, static each => each.AdvanceAnimation());
+        animated.Clear();
+    }
+}
