@@ -1,3 +1,0 @@
-namespace Playroom.Hub;
-
-static class Namespace;
