@@ -30,15 +30,22 @@ public static class PlayroomApp
     /// <summary>Adds the scenes and what each of them needs, and returns the persistent object.</summary>
     static Node Prepare(Stage stage)
     {
-        var persistent = new Node { Name = PersistentName, Behaviours = [new AudioManager(), new GameTextsContainer()] };
+        var persistent = new Node
+        {
+            Name = PersistentName,
+            Behaviours = [new AudioManager(), new GameTextsContainer()],
+        };
         persistent.KeepAcrossScenes();
         foreach (var name in SceneNames)
-            stage.Scenes.Add(name, () =>
-            {
-                if (name == HubScenes.MainMenu && ZQT_GameManager.Instance == null)
-                    AddHub(persistent);
-                return SceneList.Build(name);
-            });
+            stage.Scenes.Add(
+                name,
+                () =>
+                {
+                    if (name == HubScenes.MainMenu && ZQT_GameManager.Instance == null)
+                        AddHub(persistent);
+                    return SceneList.Build(name);
+                }
+            );
         return persistent;
     }
 

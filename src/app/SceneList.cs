@@ -22,5 +22,17 @@ static class SceneList
             .ToDictionary(type => type.GetCustomAttribute<SceneNameAttribute>()!.Name);
 
     public static Node Build(string name) =>
-        ((IScene)Activator.CreateInstance(Types[name], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions, null, null, null)!).Build();
+        (
+            (IScene)
+                Activator.CreateInstance(
+                    Types[name],
+                    BindingFlags.Instance
+                        | BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.DoNotWrapExceptions,
+                    null,
+                    null,
+                    null
+                )!
+        ).Build();
 }

@@ -32,7 +32,8 @@ public sealed class FeedbackAudios(FeedbackAudios.CelebType speakers = FeedbackA
     int prevRandNeg = -1;
 
     public static FeedbackAudios Instance =>
-        Stage.Current.Instance<FeedbackAudios>() ?? throw new InvalidOperationException("The scene has no FeedbackAudios.");
+        Stage.Current.Instance<FeedbackAudios>()
+        ?? throw new InvalidOperationException("The scene has no FeedbackAudios.");
 
     /// <summary>True for praise. Characters on the screen react to it.</summary>
     public event Action<bool>? Spoke;

@@ -3,12 +3,52 @@ namespace Playroom.Hub;
 /// <summary>The values are part of the stored level keys: add at the end, never reorder.</summary>
 public enum Game
 {
-    CorrectSide, FindIntruder, CambioCarr, FuegoPeligr, DrawGame, MusicTiles, IzdaDcha, WordsAndColors, RiskyRoad, TapColors, ColorMaster, RushHour, Conecta4, FillTheLine, Symmetry, TetrisTangram, PairOfCards, FindNew, WordSearch, TowerOfColors, StarLine, MazePaint, WhackAMole, Imposter, Laberinto, CutTheRope, Sumon, LondonTower, Domino, FreeDraw, Shapeline, Piano, Mosaic, Arkanoid,
+    CorrectSide,
+    FindIntruder,
+    CambioCarr,
+    FuegoPeligr,
+    DrawGame,
+    MusicTiles,
+    IzdaDcha,
+    WordsAndColors,
+    RiskyRoad,
+    TapColors,
+    ColorMaster,
+    RushHour,
+    Conecta4,
+    FillTheLine,
+    Symmetry,
+    TetrisTangram,
+    PairOfCards,
+    FindNew,
+    WordSearch,
+    TowerOfColors,
+    StarLine,
+    MazePaint,
+    WhackAMole,
+    Imposter,
+    Laberinto,
+    CutTheRope,
+    Sumon,
+    LondonTower,
+    Domino,
+    FreeDraw,
+    Shapeline,
+    Piano,
+    Mosaic,
+    Arkanoid,
 }
 
 public enum Category
 {
-    Memory, Reasoning, Flexible, Focus, Coordination, Creativity, Strategy, Visuospatial,
+    Memory,
+    Reasoning,
+    Flexible,
+    Focus,
+    Coordination,
+    Creativity,
+    Strategy,
+    Visuospatial,
 }
 
 /// <summary>One entry of the catalogue.</summary>

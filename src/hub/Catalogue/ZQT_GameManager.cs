@@ -82,7 +82,11 @@ public sealed class ZQT_GameManager : Behaviour
 
     /// <summary>The mean progress of a category's counted games; 0 when it has none.</summary>
     public float Average(Category of) =>
-        gamesData.Where(entry => entry.category == of && entry.countToTotal).Select(Progress).DefaultIfEmpty().Average();
+        gamesData
+            .Where(entry => entry.category == of && entry.countToTotal)
+            .Select(Progress)
+            .DefaultIfEmpty()
+            .Average();
 
     public void CloseRate() => Rate?.Active = false;
 

@@ -21,5 +21,11 @@ public static class EndOfLevel
         };
     }
 
-    static Node Screen(Color color) => new Box(color) { CoversWindow = true, CatchesTouches = true, Active = false };
+    static Node Screen(Color color) =>
+        new Box(color)
+        {
+            CoversWindow = true,
+            CatchesTouches = true,
+            Active = false,
+        };
 }

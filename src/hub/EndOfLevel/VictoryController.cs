@@ -24,7 +24,8 @@ public sealed class VictoryController : Behaviour
     public IReadOnlyList<AudioClip> itemSound = [Sfx.BalloonPop, Sfx.BubblePop, Sfx.Firework];
 
     public static VictoryController Instance =>
-        Stage.Current.Instance<VictoryController>() ?? throw new InvalidOperationException("The scene has no VictoryController.");
+        Stage.Current.Instance<VictoryController>()
+        ?? throw new InvalidOperationException("The scene has no VictoryController.");
 
     public AudioClip victoryClip => Tune.Load("victory-jingle");
     public AudioClip defeatClip => Tune.Load("defeat-jingle");
@@ -96,7 +97,7 @@ public sealed class VictoryController : Behaviour
 
     protected override void OnCreate() => Stage.Register(this);
 
-    static void ShowInterstitial() { }
+    static void ShowInterstitial() => Vornakit.AdsManager.Instance?.ShowInterstitialAd();
 
     bool Accept(bool won)
     {

@@ -9,7 +9,10 @@ public static class Localized
 
     /// <summary>The language last chosen, or else the device's.</summary>
     internal static LanguageCode StoredLanguage =>
-        (LanguageCode)Stage.Current.Preferences.GetInt(ZQT_GameManager.PP_Lang, -1) is var stored and >= LanguageCode.EN and <= LanguageCode.RU
+        (LanguageCode)Stage.Current.Preferences.GetInt(ZQT_GameManager.PP_Lang, -1)
+            is var stored
+                and >= LanguageCode.EN
+                and <= LanguageCode.RU
             ? stored
             : Texts.Texts.GetSystemLanguage();
 

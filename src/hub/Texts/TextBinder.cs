@@ -36,7 +36,8 @@ public abstract class TextBinder<TLanguage>(string code) : Behaviour
 
     public virtual void ApplyText(string text) => ((Label)Node).Text = text;
 
-    protected virtual string LookUp(TextTable<TLanguage> table, TLanguage language) => table.GetText(language, textCode);
+    protected virtual string LookUp(TextTable<TLanguage> table, TLanguage language) =>
+        table.GetText(language, textCode);
 
     protected override void OnCreate()
     {

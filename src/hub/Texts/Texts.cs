@@ -3,7 +3,15 @@ using Playroom.Hub;
 namespace Texts;
 
 /// <summary>The values are stored, and data files name a language by its member.</summary>
-public enum LanguageCode { EN, ES, FR, PT, IT, RU, }
+public enum LanguageCode
+{
+    EN,
+    ES,
+    FR,
+    PT,
+    IT,
+    RU,
+}
 
 /// <summary>The texts of the hub and of the games.</summary>
 public sealed class Texts(string csvFile) : TextTable<LanguageCode>(csvFile);

@@ -2,7 +2,14 @@ using Playroom.Hub;
 
 namespace TextsParental;
 
-public enum LanguageCode { EN, ES, FR, PT, IT, }
+public enum LanguageCode
+{
+    EN,
+    ES,
+    FR,
+    PT,
+    IT,
+}
 
 /// <summary>The texts of the parents' area.</summary>
 public sealed class TextsParental(string csvFile) : Texts.TextTable<LanguageCode>(csvFile);
