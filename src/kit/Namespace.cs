@@ -1,3 +1,0 @@
-namespace Playroom.Kit;
-
-static class Namespace;
