@@ -51,6 +51,7 @@ public static class PlayroomApp
 
     static void AddHub(Node persistent)
     {
+        persistent.Stage.Register(AppSettings.Shipped.Links);
         persistent.Attach(new ZQT_GameManager());
         AudioManager.Instance.RestoreSwitch();
         AddServices(persistent);

@@ -1,0 +1,60 @@
+namespace Playroom.Hub;
+
+/// <summary>Decides when the rate prompt shows: never in the first run, then once a run until it is answered for good.</summary>
+public sealed class RateControllerNew(RateFunctions rateFunctions) : Behaviour
+{
+    public const string PP_RateTriedShow = "PP_TRIEDSHOW";
+    public const string PP_NoShow = "PP_NoShow";
+
+    public static RateControllerNew? Instance => Stage.Current.Instance<RateControllerNew>();
+
+    public void ShowRate()
+    {
+        Stage.Log.Info("RateControllerNew: SHOW RATE!!!");
+        var tried = Stage.Preferences.GetInt(PP_RateTriedShow);
+        if (tried == 0)
+            Raise(PP_RateTriedShow);
+        else if (tried == 1 && Stage.Preferences.GetInt(PP_NoShow) == 0)
+            rateFunctions.Node.Active = true;
+    }
+
+    public void DoNotShow() => Raise(PP_NoShow);
+
+    protected override void OnCreate() => Stage.Register(this);
+
+    void Raise(string key)
+    {
+        Stage.Preferences.SetInt(key, 1);
+        Stage.Preferences.Save();
+    }
+}
+
+/// <summary>The three buttons of the rate prompt.</summary>
+public sealed class RateFunctions : Behaviour
+{
+    public void OpenRate()
+    {
+        RateNativo.Instance?.Rate();
+        DontShowAgainRate();
+    }
+
+    public void DontShowAgainRate()
+    {
+        RateControllerNew.Instance?.DoNotShow();
+        CloseRate();
+    }
+
+    public void CloseRate() => Node.Active = false;
+}
+
+/// <summary>The two buttons of the older rate window, which nothing opens.</summary>
+public sealed class RateController : Behaviour
+{
+    public void RateApp()
+    {
+        CloseRate();
+        Links.OpenStorePage();
+    }
+
+    public void CloseRate() => ZQT_GameManager.Instance?.CloseRate();
+}
