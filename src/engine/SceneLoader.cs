@@ -75,6 +75,7 @@ public sealed class SceneLoader(Stage stage)
         stage.Input.CancelPress();
         stage.Screen.FitPlayArea();
         stage.Camera.Reset();
+        stage.Physics.Reset();
         Active = name;
         stage.Root.Add(builders[name]());
         Loaded?.Invoke(name);

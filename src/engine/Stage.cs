@@ -51,6 +51,7 @@ public sealed class Stage : IDisposable
         Scheduler = new(this);
         Input = new(this);
         Scenes = new(this);
+        Physics = new(this);
         Root = Node.MakeRoot();
     }
 
@@ -62,6 +63,7 @@ public sealed class Stage : IDisposable
     public Screen Screen { get; }
     public Camera Camera { get; }
     public Input Input { get; }
+    public Physics Physics { get; }
     public Audio Audio { get; } = new();
     public Preferences Preferences { get; }
     public Log Log { get; }
@@ -149,6 +151,7 @@ public sealed class Stage : IDisposable
         Scheduler.Resume();
         Animate();
         Audio.Advance(dt, held: Modal != null);
+        Physics.Interpolate((float)(fixedBacklog / FixedDeltaTime));
         Scheduler.Layout();
         Scheduler.EndFrame();
         RemoveDestroyed();
@@ -217,7 +220,10 @@ public sealed class Stage : IDisposable
         var frameTime = DeltaTime;
         DeltaTime = FixedDeltaTime;
         for (fixedBacklog += frameTime; fixedBacklog >= FixedDeltaTime; fixedBacklog -= FixedDeltaTime)
+        {
             Scheduler.FixedUpdate();
+            Guard(Physics, static physics => physics.Step(FixedDeltaTime));
+        }
         DeltaTime = frameTime;
     }
 

@@ -35,7 +35,7 @@ sealed class Renderer : IDisposable
     {
         if (!node.Active || node.IsDestroyed || node.Opacity <= 0.003f)
             return;
-        var local = node.LocalMatrix;
+        var local = node.DrawnMatrix;
         var outer = painter.State;
         // The pose is left out of the detail, so that a wobble never asks for new bitmaps.
         var detail = outer.PixelsPerUnit * Painter.ScaleOf(local);

@@ -150,6 +150,11 @@ public sealed class Pointer
             if (Hit(children[i], point) is { } hit)
                 return hit;
         var catches = node.CatchesTouches || Handles<IPointerHandler>(node) || Handles<IDragHandler>(node);
-        return catches && node.Contains(point) ? node : null;
+        return catches && Covers(node, point) ? node : null;
     }
+
+    static bool Covers(Node node, Vector2 local) =>
+        node.Get<Collider>() is { } collider
+            ? collider.IsRunning && collider.DistanceTo(node.ToWorld(local)) <= node.TouchMargin * node.WorldScale.X
+            : node.Contains(local);
 }

@@ -130,6 +130,19 @@ public partial class Node
 
     internal virtual Matrix3x2 LocalMatrix => Compose(ScaleXY, Rotation, LocalPosition);
 
+    /// <summary>Where the node is seen: a moving body is drawn up to one physics step behind its real place.</summary>
+    public Vector2 DrawnWorldPosition => DrawnWorldMatrix.Translation;
+
+    internal Vector2 LagOffset { get; set; }
+    internal float LagTurn { get; set; }
+
+    internal Matrix3x2 DrawnMatrix =>
+        LagOffset == Vector2.Zero && LagTurn == 0
+            ? LocalMatrix
+            : Compose(ScaleXY, Rotation + LagTurn, LocalPosition + LagOffset);
+
+    Matrix3x2 DrawnWorldMatrix => Parent == null ? DrawnMatrix : DrawnMatrix * Parent.DrawnWorldMatrix;
+
     internal virtual float CanvasHeight => Parent?.CanvasHeight ?? Stage.Camera.Height;
 
     Vector2 AnchorPoint
