@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Playroom.Desktop;
+
+/// <summary>The window and its loop: input, one step, sound, one picture.</summary>
+sealed class PlayWindow : Xna.Game
+{
+    const int SmallestWidth = 180;
+    const int SmallestHeight = 240;
+    const int MinimizedRestMilliseconds = 50;
+
+    readonly Stopwatch time = Stopwatch.StartNew();
+    readonly FrameClock clock = new();
+    readonly WindowInput input;
+    readonly Log log;
+    Task<uint[]>? icon;
+    IWindowSurface surface;
+    Hosted hosted = null!;
+    bool hasDrawn;
+
+    sealed record Hosted(Stage Stage, Speaker Speaker, MemoryWatch Memory, StopSignal Stop);
+
+    /// <exception cref="CannotStartException">The display has no OpenGL.</exception>
+    public PlayWindow((int Width, int Height) size, Task<uint[]> icon, Log log)
+    {
+        (this.icon, this.log) = (icon, log);
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.Title = "Playroom";
+        Window.AllowUserResizing = true;
+        OpenGraphics(size);
+        Sdl.SetWindowMinimumSize(
+            Window.Handle,
+            Math.Min(SmallestWidth, size.Width),
+            Math.Min(SmallestHeight, size.Height)
+        );
+        input = new();
+        var wantsCpu = Environment.GetEnvironmentVariable("PLAYROOM_DRAWING") == "cpu";
+        surface = (wantsCpu ? null : GpuSurface.Create()) ?? FallBack();
+    }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            Sdl.GL_GetDrawableSize(Window.Handle, out var width, out var height);
+            return new(width, height);
+        }
+    }
+
+    int FrameRate => hosted.Stage.TargetFrameRate > 0 ? hosted.Stage.TargetFrameRate : Display.RefreshRate;
+
+    /// <summary>Runs the stage until the window is closed, the stage quits or the process is told to stop.</summary>
+    public void Host(Stage stage, Speaker speaker, StopSignal stop)
+    {
+        hosted = new(stage, speaker, new(stage), stop);
+        Run();
+    }
+
+    protected override void Update(Xna.GameTime _)
+    {
+        var (stage, speaker, memory, stop) = hosted;
+        stage.SetPaused((Sdl.GetWindowFlags(Window.Handle) & Sdl.Minimized) != 0);
+        Sdl.GetWindowSize(Window.Handle, out var width, out var height);
+        if (!stage.IsPaused)
+            stage.Screen.WindowSize = PixelSize;
+        input.Deliver(stage, stage.Screen.WindowSize / new Vector2(width, height));
+        stage.Step(clock.Step(time.Elapsed.TotalSeconds, FrameRate));
+        speaker.Update();
+        memory.Update();
+        IsMouseVisible = stage.Screen.CursorVisible;
+        if (icon is { IsCompleted: true })
+        {
+            WindowIcon.Apply(Window.Handle, icon.Result);
+            icon = null;
+        }
+
+        if (stage.QuitRequested || stop.IsRaised)
+            Exit();
+        else if (stage.IsPaused)
+        {
+            SuppressDraw();
+            clock.Hold();
+            Thread.Sleep(MinimizedRestMilliseconds);
+        }
+    }
+
+    protected override void Draw(Xna.GameTime _)
+    {
+        var pixels = hosted.Stage.Screen.WindowSize;
+        while (!surface.Draw(hosted.Stage, new SKSizeI((int)pixels.X, (int)pixels.Y)))
+        {
+            surface.Dispose();
+            surface = FallBack();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!hasDrawn)
+        {
+            using var process = Process.GetCurrentProcess();
+            log.Info($"First frame after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+            hasDrawn = true;
+        }
+        if (clock.Rest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // Skia lets go of the GL context while there still is one.
+        if (disposing)
+        {
+            surface.Dispose();
+            input.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    void OpenGraphics((int Width, int Height) size)
+    {
+        var graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = size.Width,
+            PreferredBackBufferHeight = size.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        try
+        {
+            graphics.ApplyChanges();
+        }
+        catch (Exception fault)
+        {
+            log.Warning(fault.ToString());
+            throw new CannotStartException(
+                "The window needs OpenGL, which this display lacks. Install a graphics driver."
+            );
+        }
+    }
+
+    IWindowSurface FallBack()
+    {
+        log.Info("Drawing on the CPU.");
+        return new CpuSurface(GraphicsDevice);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Playroom.Desktop;
+
+/// <summary>
+/// Hands the window's events to the stage. It watches SDL's queue, because MonoGame's polled mouse misses a click that
+/// is shorter than a frame, as a tap on a trackpad is.
+/// </summary>
+sealed unsafe class WindowInput : IDisposable
+{
+    const byte LeftButton = 1;
+
+    readonly Queue<Sdl.Event> events = new();
+    GCHandle<Queue<Sdl.Event>> handle;
+
+    public WindowInput()
+    {
+        handle = new(events);
+        Sdl.AddEventWatch(&Watch, GCHandle<Queue<Sdl.Event>>.ToIntPtr(handle));
+        // Else a held key could bring up the system's menu of accents.
+        Sdl.StopTextInput();
+    }
+
+    /// <param name="pixelsPerPoint">More than one where the system measures the window in larger units than pixels.</param>
+    public void Deliver(Stage stage, Vector2 pixelsPerPoint)
+    {
+        while (events.TryDequeue(out var next))
+        {
+            var pixels = new Vector2(next.X, next.Y) * pixelsPerPoint;
+            switch (next.Type)
+            {
+                case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusGained:
+                    stage.NotifyFocus(true);
+                    break;
+                case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusLost:
+                    // The release would go to another window.
+                    stage.Input.CancelPress();
+                    stage.NotifyFocus(false);
+                    break;
+                case var _ when stage.IsPaused:
+                    break;
+                case Sdl.EventType.MouseMotion:
+                    stage.Input.SendMove(pixels);
+                    break;
+                case Sdl.EventType.MouseDown or Sdl.EventType.MouseUp when next.Button == LeftButton:
+                    stage.Input.SendButton(pixels, next.Type == Sdl.EventType.MouseDown);
+                    break;
+                case Sdl.EventType.KeyDown or Sdl.EventType.KeyUp when KeyAt(next.Scancode) is { } key:
+                    stage.Input.SendKey(key, next.Type == Sdl.EventType.KeyDown);
+                    break;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Sdl.DelEventWatch(&Watch, GCHandle<Queue<Sdl.Event>>.ToIntPtr(handle));
+        handle.Dispose();
+    }
+
+    /// <summary>By the key's place (its USB code), so that the digits need no Shift on any layout.</summary>
+    static Key? KeyAt(int scancode) =>
+        scancode switch
+        {
+            >= 30 and <= 34 => Key.Digit1 + (scancode - 30),
+            41 => Key.Back,
+            44 => Key.Space,
+            79 => Key.Right,
+            80 => Key.Left,
+            81 => Key.Down,
+            82 => Key.Up,
+            _ => null,
+        };
+
+    [UnmanagedCallersOnly]
+    static int Watch(nint queue, Sdl.Event* next)
+    {
+        // Window, key and mouse events arise on the main thread; others may not.
+        if (next->Type is >= Sdl.EventType.Window and <= Sdl.EventType.MouseUp)
+            GCHandle<Queue<Sdl.Event>>.FromIntPtr(queue).Target.Enqueue(*next);
+        return 0;
+    }
+}
