@@ -1,10 +1,30 @@
-using Playroom.Dev.Levels;
+using Playroom.Dev;
 
-if (args is ["levels", .. var scenes])
-    foreach (
-        var type in typeof(ILevelMaker)
-            .Assembly.GetTypes()
-            .Where(t => t.IsClass && !t.IsAbstract && t.IsAssignableTo(typeof(ILevelMaker)))
-    )
-        if (Activator.CreateInstance(type) is ILevelMaker maker && (scenes.Length == 0 || scenes.Contains(maker.Scene)))
-            maker.Make("resources");
+const string Usage = """
+    ./dev shots [SCENE…] --out DIR [--level N] [--lang XX] [--size WxH] [--every-level]
+    ./dev play [SCENE…] [--level N] [--lang XX] [--size WxH] [--seed N]
+    ./dev bench [SCENE…]
+    ./dev soak [SCENE…] --minutes M --seed N
+    ./dev levels [SCENE…]
+    ./dev voices
+    ./dev publish RID
+    """;
+
+try
+{
+    var arguments = new Arguments([.. args.Skip(1)]);
+    return args.FirstOrDefault() switch
+    {
+        "shots" => Shots.Run(arguments),
+        "play" => Commands.Play(arguments),
+        "bench" => Bench.Run(arguments),
+        "soak" => Commands.Soak(arguments),
+        "levels" => Commands.Levels(arguments),
+        _ => throw new UsageException($"Name a command:\n{Usage}"),
+    };
+}
+catch (Exception fault) when (fault is UsageException or PlayException)
+{
+    Console.Error.WriteLine($"error: {fault.Message}");
+    return fault is UsageException ? 2 : 1;
+}

@@ -1,3 +1,0 @@
-namespace Playroom.Games.Frame;
-
-static class Namespace;

@@ -1,0 +1,217 @@
+using Playroom.App;
+using SkiaSharp;
+
+namespace Playroom.Players;
+
+/// <summary>What went wrong in a headless run: an error in the log, or something that never happened.</summary>
+public sealed class PlayException(string message) : Exception(message);
+
+public sealed record SessionOptions
+{
+    public int Seed { get; init; } = 1;
+    public Vector2 WindowSize { get; init; } = new(720, 960);
+
+    /// <summary>The device's language is English unless this chooses a hub language.</summary>
+    public Texts.LanguageCode? Language { get; init; }
+
+    /// <summary>Pass the same store to a second session to model a restart.</summary>
+    public Preferences? Preferences { get; init; }
+    public VirtualDevice? Device { get; init; }
+
+    /// <summary>Gets the session before anything runs in it, to set it up or to listen to it.</summary>
+    public Action<Session>? Prepare { get; init; }
+}
+
+/// <summary>The app without a window, stepped at 60 frames a second. Any error in its log fails the run.</summary>
+public sealed partial class Session : IDisposable
+{
+    public const float FrameTime = 1 / 60f;
+
+    readonly List<string> errors = [];
+
+    Session(SessionOptions? options, int startLevel, Action<Stage> start)
+    {
+        options ??= new();
+        var log = new Log();
+        log.Written += (level, line) => (level == LogLevel.Error ? errors : Lines).Add(line);
+        Stage = new(
+            new()
+            {
+                Seed = options.Seed,
+                WindowSize = options.WindowSize,
+                StartLevel = startLevel,
+                Log = log,
+                Preferences = options.Preferences ?? new(),
+                Device = options.Device ?? new(),
+            }
+        );
+        try
+        {
+            if (options.Language is { } language)
+            {
+                Stage.Preferences.SetInt(ZQT_GameManager.PP_Lang, (int)language);
+                Stage.Preferences.SetString(ZQT_GameManager.PP_language, language.ToString());
+            }
+            options.Prepare?.Invoke(this);
+            start(Stage);
+            Step();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Stage Stage { get; }
+
+    /// <summary>The log so far, without its errors.</summary>
+    public List<string> Lines { get; } = [];
+
+    /// <summary>For a test that provokes errors: they are kept in <see cref="Errors"/> and fail nothing.</summary>
+    public bool ExpectsErrors { get; set; }
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>The running scene's name.</summary>
+    public string Scene => Stage.Scenes.Active;
+
+    public event Action? Stepping;
+    public event Action? Stepped;
+
+    /// <summary>Raised by <see cref="Mark"/>.</summary>
+    public event Action<string>? Marked;
+
+    /// <summary>The whole app, from its first splash.</summary>
+    public static Session Launch(SessionOptions? options = null) => new(options, 0, PlayroomApp.Launch);
+
+    /// <summary>The hub, with a scene of its own or none.</summary>
+    public static Session WithHub(string? scene = null, SessionOptions? options = null) =>
+        new(
+            options,
+            0,
+            stage =>
+            {
+                PlayroomApp.StartHub(stage);
+                if (scene != null)
+                    stage.Scenes.Load(scene);
+            }
+        );
+
+    public static Session Alone(string scene, int level = 0, SessionOptions? options = null) =>
+        new(options, level, stage => PlayroomApp.StartAlone(stage, scene));
+
+    /// <summary>A game as the hub opens it, with exactly <paramref name="level"/> levels won. Its tutorial is still open.</summary>
+    public static Session Open(Game game, int level = 0, SessionOptions? options = null) =>
+        new(
+            options,
+            0,
+            stage =>
+            {
+                PlayroomApp.StartHub(stage);
+                OpenGame(game, level);
+            }
+        );
+
+    /// <summary>A game past its tutorial, with its level just begun.</summary>
+    public static Session Play(Game game, int level = 0, SessionOptions? options = null)
+    {
+        var session = Open(game, level, options);
+        try
+        {
+            session.CloseTutorial();
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens a game through the hub at a level, whatever the hub would take off it.</summary>
+    public static void OpenGame(Game game, int level)
+    {
+        var hub = ZQT_GameManager.Instance!;
+        hub.OpenTargetGame(game);
+        hub.firstOpen = false;
+        Stage.Current.Preferences.SetInt($"{ZQT_GameManager.PP_Game}{(int)game}", level);
+    }
+
+    public void Step()
+    {
+        Stepping?.Invoke();
+        Stage.Step(FrameTime);
+        Stepped?.Invoke();
+        if (errors.Count > 0 && !ExpectsErrors)
+            throw new PlayException($"{Scene} logged an error: {errors[0]}");
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var frames = (int)MathF.Round(seconds / FrameTime); frames > 0; frames--)
+            Step();
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float timeout = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var frames = timeout / FrameTime; !condition(); Step())
+            if (--frames < 0)
+                throw new PlayException($"{Scene}: waited {timeout} s in vain for {what}");
+    }
+
+    /// <summary>The live nodes or behaviours of a type, in tree order. A tutorial's demo is left out.</summary>
+    public T[] All<T>()
+        where T : class
+    {
+        var demos = Stage
+            .Root.All<TutorialScript>()
+            .SelectMany(script => script.Node.Children)
+            .SelectMany(node => node.All<T>());
+        return [.. Stage.Root.All<T>().Except(demos, (IEqualityComparer<T>)ReferenceEqualityComparer.Instance)];
+    }
+
+    /// <summary>The first of <see cref="All{T}"/>.</summary>
+    public T Find<T>()
+        where T : class => All<T>().FirstOrDefault() ?? throw new PlayException($"{Scene} shows no {typeof(T).Name}.");
+
+    /// <summary>The first live node of that name.</summary>
+    public Node Find(string name) =>
+        All<Node>().FirstOrDefault(node => node.Name == name)
+        ?? throw new PlayException($"{Scene} shows no \"{name}\".");
+
+    /// <summary>Closes the tutorial by pointer, if it is open, and waits until no fade hides the game.</summary>
+    public void CloseTutorial()
+    {
+        if (All<TutorialCard>() is [var card, ..])
+        {
+            Wait(0.4f);
+            Tap(card.CloseButton);
+        }
+        var fade = Find<GameShell>().Fade;
+        WaitUntil(() => !fade.IsLive);
+    }
+
+    /// <summary>Names this moment as one worth a picture. <c>./dev shots</c> takes it; otherwise nothing happens.</summary>
+    public void Mark(string name) => Marked?.Invoke(name);
+
+    public SKImage Snapshot()
+    {
+        var size = Stage.Screen.WindowSize;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        Stage.Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    public void SavePicture(string path)
+    {
+        using var image = Snapshot();
+        using var png = image.Encode();
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    public void Dispose() => Stage.Dispose();
+}

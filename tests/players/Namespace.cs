@@ -1,3 +1,0 @@
-namespace Playroom.Players;
-
-static class Namespace;
