@@ -1,0 +1,58 @@
+using Playroom.Games.CorrectSide;
+using Playroom.Players.AttentionMemory;
+
+namespace Playroom.Games.AttentionMemory.Tests;
+
+public class CorrectSideTests
+{
+    const int NinePictures = 6;
+
+    [Theory]
+    [InlineData(30, 32, 1.3f)]
+    [InlineData(45, 17, 2.05f)]
+    [InlineData(61, 1, 2.85f)]
+    [InlineData(62, 32, 1.3f)]
+    [InlineData(109, 17, 2.05f)]
+    public void Levels_past_the_table_always_have_a_queue(int number, int pictures, float seconds)
+    {
+        var level = CS_Level.PastTheTable(number);
+        Assert.Equal(pictures, level.itemAmount_);
+        Assert.Equal(seconds, level.secsPerElement_, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(3, true, "33/100")]
+    [InlineData(4, false, "11/100")]
+    public void A_third_of_the_queue_may_be_wrong(int errors, bool won, string score)
+    {
+        using var session = Session.Play(Game.CorrectSide, NinePictures);
+        for (var answer = 0; answer < 9; answer++)
+            CorrectSidePlayer.Answer(session, rightly: answer >= errors);
+        Assert.Equal(won, VictoryController.Instance.Won);
+        Assert.Equal(score, CS_GameManager.Instance!.scoreText_!.Text);
+    }
+
+    [Fact]
+    public void The_level_is_lost_when_its_time_is_up()
+    {
+        using var session = Session.Play(Game.CorrectSide);
+        session.Wait(CS_GameManager.Instance!.currentLevel_.TimeLimit - 1);
+        Assert.Null(VictoryController.Instance.Won);
+        session.Wait(1);
+        Assert.False(VictoryController.Instance.Won);
+    }
+
+    [Fact]
+    public void A_move_ignores_presses_and_is_not_cut_short_by_the_help()
+    {
+        using var session = Session.Play(Game.CorrectSide);
+        var game = CS_GameManager.Instance!;
+        CorrectSidePlayer.Answer(session, rightly: true);
+        session.Tap(session.Find<TopBar>().Help);
+        session.Wait(10);
+        session.CloseTutorial();
+        session.Tap(session.Find("LEFT"));
+
+        Assert.Equal((CS_InGameStatus.MovingList, 1), (game.inGameStatus_, game.hits_ + game.errors_));
+    }
+}
