@@ -77,7 +77,8 @@ public sealed class SceneLoader(Stage stage)
         stage.Camera.Reset();
         stage.Physics.Reset();
         Active = name;
-        stage.Root.Add(builders[name]());
+        // What outlives scenes, such as a loader's veil, stays in front of the new one.
+        stage.Root.Add(builders[name]()).SiblingIndex = 0;
         Loaded?.Invoke(name);
     }
 

@@ -110,6 +110,7 @@ public sealed class Stage : IDisposable
     public event Action? LowMemory;
 
     internal Scheduler Scheduler { get; }
+    internal RasterCache Rasters => renderer.Rasters;
 
     /// <summary>What stands behind a class's static <c>Instance</c>: the one registered last, unless it was destroyed.</summary>
     public T? Instance<T>()
@@ -149,9 +150,10 @@ public sealed class Stage : IDisposable
         Input.Advance();
         Scheduler.Update();
         Scheduler.Resume();
+        // Before the animation, in which trails take their marks.
+        Physics.Interpolate((float)(fixedBacklog / FixedDeltaTime));
         Animate();
         Audio.Advance(dt, held: Modal != null);
-        Physics.Interpolate((float)(fixedBacklog / FixedDeltaTime));
         Scheduler.Layout();
         Scheduler.EndFrame();
         RemoveDestroyed();

@@ -118,6 +118,8 @@ public sealed partial class Timeline
         time %= Length;
         foreach (var track in tracks)
             track.Begun = track.Done = false;
+        // The new lap shows in this very frame, or the loop would hitch once a lap.
+        Advance(0);
     }
 
     Timeline Add(float seconds, Action? begin, Action<float>? apply, bool settles = false)

@@ -82,6 +82,24 @@ public sealed partial class Painter : IDisposable
         }
     }
 
+    /// <summary>A stroke whose width changes from point to point. It is one shape, so it may be translucent.</summary>
+    public void Ribbon(ReadOnlySpan<(Vector2 At, float Width)> points, Color color)
+    {
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (to, toWidth) = points[i];
+            outline.AddCircle(to.X, to.Y, toWidth / 2);
+            if (i == 0)
+                continue;
+            // Wound as the circles are, or the overlaps would cancel out.
+            var (from, fromWidth) = points[i - 1];
+            var side = Convex.Across(from, to) / 2;
+            Append([from - side * fromWidth, to - side * toWidth, to + side * toWidth, from + side * fromWidth], true);
+        }
+        using var path = outline.Detach();
+        Canvas.DrawPath(path, Fill(color));
+    }
+
     /// <param name="rounding">Grows the shape by this much all round, with round corners.</param>
     public void Polygon(ReadOnlySpan<Vector2> points, Color color, float rounding = 0)
     {
@@ -196,6 +214,12 @@ public sealed partial class Painter : IDisposable
 
     SKPath Trace(ReadOnlySpan<Vector2> points, bool closed)
     {
+        Append(points, closed);
+        return outline.Detach();
+    }
+
+    void Append(ReadOnlySpan<Vector2> points, bool closed)
+    {
         for (var i = 0; i < points.Length; i++)
             if (i == 0)
                 outline.MoveTo(points[i].X, points[i].Y);
@@ -203,7 +227,6 @@ public sealed partial class Painter : IDisposable
                 outline.LineTo(points[i].X, points[i].Y);
         if (closed)
             outline.Close();
-        return outline.Detach();
     }
 
     public readonly struct Scope : IDisposable

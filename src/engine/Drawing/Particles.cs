@@ -84,7 +84,7 @@ public class Particles : Node
 
     public void Emit(int count)
     {
-        var random = Stage.Whimsy;
+        var (random, space) = (Stage.Whimsy, Space);
         for (var i = 0; i < count; i++)
         {
             var place = Bounds.At(random.NextSingle(), random.NextSingle());
@@ -92,8 +92,8 @@ public class Particles : Node
             alive.Add(
                 new()
                 {
-                    Position = place + Origin,
-                    Velocity = heading * random.Range(Speed.Min, Speed.Max),
+                    Position = Vector2.Transform(place, space),
+                    Velocity = Vector2.TransformNormal(heading, space) * random.Range(Speed.Min, Speed.Max),
                     Color = Colors.Count > 0 ? random.Pick(Colors) : Color,
                     Lifetime = random.Range(Lifetime.Min, Lifetime.Max),
                     Size = random.Range(Diameter.Min, Diameter.Max),
@@ -104,8 +104,8 @@ public class Particles : Node
         }
     }
 
-    /// <summary>Where the node is in the space that its particles live in.</summary>
-    Vector2 Origin => StaysBehind ? -ToLocal(Vector2.Zero) : Vector2.Zero;
+    /// <summary>From the node's own space to the one that its particles live in.</summary>
+    Matrix3x2 Space => StaysBehind ? DrawnWorldMatrix : Matrix3x2.Identity;
 
     protected override void OnShown()
     {
@@ -123,10 +123,10 @@ public class Particles : Node
             owed %= 1;
             IsEmitting = (emittingFor += dt) < Duration;
         }
-        var kept = MathF.Exp(-Drag * dt);
+        var (kept, gravity) = (MathF.Exp(-Drag * dt), Gravity * Painter.ScaleOf(Space));
         foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
         {
-            particle.Velocity = (particle.Velocity + Gravity * dt) * kept;
+            particle.Velocity = (particle.Velocity + gravity * dt) * kept;
             particle.Position += particle.Velocity * dt;
             particle.Rotation += particle.Spin * dt;
             particle.Age += dt;
@@ -138,13 +138,14 @@ public class Particles : Node
 
     protected internal override void Draw(Painter painter)
     {
-        var origin = Origin;
+        if (alive.Count == 0 || !Matrix3x2.Invert(Space, out var toLocal))
+            return;
         foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
         {
             var t = particle.Age / particle.Lifetime;
             var color = particle.Color.WithAlpha(particle.Color.A * Maths.Clamp01((1 - t) * 3.5f));
             var radius = particle.Size * float.Lerp(1, EndScale, t) / 2;
-            using (painter.At(particle.Position - origin, particle.Rotation))
+            using (painter.At(Vector2.Transform(particle.Position, toLocal), particle.Rotation))
                 DrawOne(painter, radius, color, particle.Rotation);
         }
     }

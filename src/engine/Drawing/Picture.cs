@@ -101,7 +101,7 @@ public sealed class Picture
         using var rasters = new RasterCache();
         using var image = Rasterize(width, height, rasters);
         using var pixels = SKBitmap.FromImage(image);
-        return [.. pixels.Pixels.Select(p => new Color(p.Red / 255f, p.Green / 255f, p.Blue / 255f, p.Alpha / 255f))];
+        return Array.ConvertAll(pixels.Pixels, Color.FromSkia);
     }
 
     public override string ToString() => Name;

@@ -14,6 +14,8 @@ sealed class Renderer : IDisposable
     readonly RasterCache rasters = new();
     Painter? painter;
 
+    public RasterCache Rasters => rasters;
+
     public void Draw(Stage stage, SKCanvas canvas)
     {
         canvas.Clear(new SKColor(0x33, 0x30, 0x5E));

@@ -24,11 +24,19 @@ public abstract class Layout : Behaviour
         for (var i = 0; i < Node.Children.Count; i++)
             if (Node.Children[i] is { Active: true, IsDestroyed: false } child)
                 items.Add(child);
+        items.ForEach(static item => Fit(item));
         ContentSize = items.Count == 0 ? Vector2.Zero : Measure(items);
         if (FitsContent)
             Node.Size += ContentSize + 2 * Padding - Node.Extent;
         var room = Node.Bounds;
         Place(items, new(room.Min + Padding + (room.Size - 2 * Padding - ContentSize) * Alignment, ContentSize));
+    }
+
+    /// <summary>Has a node that fits its content take its size now: parents are laid out first, and need it.</summary>
+    internal static void Fit(Node node)
+    {
+        if (node.Get<Layout>() is { FitsContent: true, Enabled: true } layout)
+            layout.Arrange();
     }
 
     protected abstract Vector2 Measure(List<Node> items);

@@ -28,6 +28,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>As <c>#RRGGBB</c>, for SVG and text markup.</summary>
     public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
+    internal static Color FromSkia(SkiaSharp.SKColor color) =>
+        new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, color.Alpha / 255f);
+
     internal SkiaSharp.SKColor ToSkia(float opacity = 1) => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A * opacity));
 
     static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);

@@ -43,7 +43,7 @@ public abstract class Collider : Behaviour
         }
     }
 
-    internal long Id { get; }
+    internal int Id { get; }
 
     /// <summary>Takes part in contacts and is seen by queries.</summary>
     internal bool IsPresent => IsRunning && Body is null or { IsPresent: true };

@@ -10,8 +10,8 @@ sealed class ContactLog(Stage stage)
         Exit,
     }
 
-    OrderedDictionary<(long, long), Contact> present = [];
-    OrderedDictionary<(long, long), Contact> previous = [];
+    OrderedDictionary<long, Contact> present = [];
+    OrderedDictionary<long, Contact> previous = [];
 
     public int Count => present.Count;
 
@@ -28,7 +28,7 @@ sealed class ContactLog(Stage stage)
     {
         if (contact.Own.Id > contact.Other.Id)
             contact = contact.Reversed;
-        var pair = (contact.Own.Id, contact.Other.Id);
+        var pair = (long)contact.Own.Id << 32 | (uint)contact.Other.Id;
         if (!present.TryGetValue(pair, out var noted) || noted.Speed < contact.Speed)
             present[pair] = contact;
     }

@@ -14,7 +14,7 @@ public sealed partial class Physics
     readonly ContactLog contacts;
     readonly TriggerSweep triggers = new();
     Solver? solver;
-    long colliderCount;
+    int colliderCount;
 
     internal Physics(Stage stage)
     {
@@ -51,7 +51,7 @@ public sealed partial class Physics
             ? collide
             : !isolatedLayers.Contains(first) && !isolatedLayers.Contains(second);
 
-    internal long NextColliderId() => ++colliderCount;
+    internal int NextColliderId() => ++colliderCount;
 
     internal void Add(Body body) => bodies.Add(body);
 

@@ -57,7 +57,9 @@ sealed partial class Solver
 
     void ApplyForces(List<Body> bodies, float dt)
     {
-        var anyIsFast = false;
+        // Sweeping allocates, so only fast bodies and what lies in their way are swept.
+        foreach (var solid in world.BodyList)
+            solid.IgnoreCCD = true;
         foreach (var body in bodies)
         {
             if (!carriers.TryGetValue(body, out var carrier))
@@ -72,14 +74,14 @@ sealed partial class Solver
                 solid.ApplyTorque(body.Torque);
                 velocity += force / solid.Mass * dt;
             }
-            var isFast = velocity.Length() > SweptSpeed;
-            solid.IsBullet = isFast && body.Continuous;
-            anyIsFast |= isFast;
+            solid.IsBullet = body.Continuous && IsFast(velocity);
+            if (IsFast(velocity))
+                for (var edge = solid.ContactList; edge != null; edge = edge.Next)
+                    solid.IgnoreCCD = edge.Other.IgnoreCCD = false;
         }
-        // Sweeping allocates, so a world at rest goes without.
-        foreach (var solid in world.BodyList)
-            solid.IgnoreCCD = !anyIsFast;
     }
+
+    static bool IsFast(Vector2 velocity) => velocity.Length() > SweptSpeed;
 
     /// <summary>The solver lets slow bumps end dead; perfectly bouncy ones get their speed back here.</summary>
     void CompleteSlowBounces()
@@ -124,8 +126,19 @@ sealed partial class Solver
         carrier.Pose = (body.Node.WorldPosition, body.Node.WorldRotation);
     }
 
-    bool MayCollide(Aether.Fixture a, Aether.Fixture b) =>
-        !a.IsSensor && !b.IsSensor && physics.LayersCollide(((Collider)a.Tag).Node.Layer, ((Collider)b.Tag).Node.Layer);
+    /// <summary>Asked when two fixtures first come near each other, which may be in the middle of a step.</summary>
+    bool MayCollide(Aether.Fixture a, Aether.Fixture b)
+    {
+        if (
+            a.IsSensor
+            || b.IsSensor
+            || !physics.LayersCollide(((Collider)a.Tag).Node.Layer, ((Collider)b.Tag).Node.Layer)
+        )
+            return false;
+        if (IsFast(a.Body.LinearVelocity.FromSolver()) || IsFast(b.Body.LinearVelocity.FromSolver()))
+            a.Body.IgnoreCCD = b.Body.IgnoreCCD = false;
+        return true;
+    }
 
     void NoteContact(Aether.Contacts.Contact contact, ref Manifold before)
     {

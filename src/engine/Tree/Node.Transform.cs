@@ -141,7 +141,7 @@ public partial class Node
             ? LocalMatrix
             : Compose(ScaleXY, Rotation + LagTurn, LocalPosition + LagOffset);
 
-    Matrix3x2 DrawnWorldMatrix => Parent == null ? DrawnMatrix : DrawnMatrix * Parent.DrawnWorldMatrix;
+    internal Matrix3x2 DrawnWorldMatrix => Parent == null ? DrawnMatrix : DrawnMatrix * Parent.DrawnWorldMatrix;
 
     internal virtual float CanvasHeight => Parent?.CanvasHeight ?? Stage.Camera.Height;
 

@@ -119,6 +119,15 @@ public partial class Node
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
+    /// <summary>Calls each of this node's running behaviours of a type. A fault in one is logged, and the rest still hear.</summary>
+    public void Send<T>(Action<T> message)
+        where T : class
+    {
+        for (int i = 0, count = behaviours.Count; i < count; i++)
+            if (behaviours[i] is T handler and Behaviour { IsRunning: true })
+                Stage.Guard(handler, message);
+    }
+
     /// <summary>The nodes and behaviours of a type in this subtree, in tree order.</summary>
     public IEnumerable<T> All<T>(bool includeInactive = false)
         where T : class

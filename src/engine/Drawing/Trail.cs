@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Playroom.Engine;
+
+/// <summary>A streak that stays in the world behind its moving node, and thins out with age.</summary>
+public class Trail : Node
+{
+    readonly List<(Vector2 World, float Born)> marks = [];
+    readonly List<(Vector2 At, float Width)> ribbon = [];
+    float clock;
+
+    /// <param name="width">At the head, in the node's own units.</param>
+    /// <param name="lifetime">In seconds.</param>
+    public Trail(Color color, float width, float lifetime) => (Color, Width, Lifetime) = (color, width, lifetime);
+
+    public float Width { get; set; }
+    public float Lifetime { get; set; }
+
+    /// <summary>The width at the tail, as a factor.</summary>
+    public float EndScale { get; set; }
+
+    protected override bool Moves => true;
+
+    /// <summary>Call after a jump, so that no streak crosses the gap.</summary>
+    public void Clear() => marks.Clear();
+
+    protected override void OnShown() => Clear();
+
+    protected override void Advance(float dt)
+    {
+        clock += dt;
+        var expired = 0;
+        while (expired < marks.Count && clock - marks[expired].Born > Lifetime)
+            expired++;
+        marks.RemoveRange(0, expired);
+        var place = DrawnWorldPosition;
+        if (marks.Count == 0 || marks[^1].World != place)
+            marks.Add((place, clock));
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (marks.Count < 2 || !Matrix3x2.Invert(DrawnWorldMatrix, out var toLocal))
+            return;
+        ribbon.Clear();
+        foreach (var (world, born) in marks)
+        {
+            var age = Maths.InverseLerp(0, Lifetime, clock - born);
+            ribbon.Add((Vector2.Transform(world, toLocal), Width * float.Lerp(1, EndScale, age)));
+        }
+        painter.Ribbon(CollectionsMarshal.AsSpan(ribbon), Color);
+    }
+}
