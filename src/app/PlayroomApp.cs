@@ -14,7 +14,7 @@ public static class PlayroomApp
     public static void Launch(Stage stage)
     {
         StartHub(stage);
-        stage.Scenes.Load(HubScenes.MainMenu);
+        stage.Scenes.Load(HubScenes.StudioSplash);
     }
 
     /// <summary>The hub and its services, with no scene loaded yet.</summary>

@@ -3,29 +3,35 @@ namespace Playroom.Hub;
 /// <summary>The layer that every game scene carries for the end of its level.</summary>
 public static class EndOfLevel
 {
+    public const int LayerOrder = 50;
+
     public static Node Build()
     {
+        var fade = new Fade(Theme.Sun);
+        fade.Ended += () => fade.Active = false;
         var controller = new VictoryController
         {
-            Fade = new Node { Active = false },
-            VictoryScreen = [Screen(Color.Hex(0x9B7BFF))],
-            DefeatScreen = Screen(Color.Hex(0x4D96FF)),
-            zonaGlobos = new Node { Active = false },
+            Fade = fade,
+            VictoryScreen = [Screen("Stars", EndScreens.Stars), Screen("Parade", EndScreens.Parade), Screen("Fireworks", EndScreens.Fireworks)],
+            DefeatScreen = Screen("Defeat", EndScreens.Defeat),
+            zonaGlobos = BalloonZone.Build(),
         };
         return new Canvas
         {
             Name = "EndOfLevel",
-            Order = 50,
+            Order = LayerOrder,
             Behaviours = [controller],
-            Children = [.. controller.VictoryScreen, controller.DefeatScreen, controller.zonaGlobos, controller.Fade],
+            Children = [.. controller.VictoryScreen, controller.DefeatScreen, controller.zonaGlobos, fade],
         };
     }
 
-    static Node Screen(Color color) =>
-        new Box(color)
+    static Node Screen(string name, Func<Node[]> content) =>
+        new()
         {
+            Name = name,
+            Active = false,
             CoversWindow = true,
             CatchesTouches = true,
-            Active = false,
+            Behaviours = [new BuildOnShow(screen => screen.Add(new Node { Children = content() }))],
         };
 }

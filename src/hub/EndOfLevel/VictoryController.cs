@@ -7,11 +7,11 @@ namespace Playroom.Hub;
 public sealed class VictoryController : Behaviour
 {
     /// <summary>The length of the fade's animation. It covers the game when it is half way through.</summary>
-    public const float FadeSeconds = 1;
+    public const float FadeSeconds = Kit.Fade.Length;
 
     const float JingleSeconds = 2;
     const float VictorySeconds = 6;
-    const float DefeatSeconds = 5;
+    internal const float DefeatSeconds = 5;
 
     public required Node Fade;
     public required IReadOnlyList<Node> VictoryScreen;

@@ -1,0 +1,90 @@
+namespace Playroom.Hub;
+
+/// <summary>Runs the main menu: its home page, the page of each category, and the two panels.</summary>
+public sealed class MenuController : Behaviour
+{
+    /// <summary>The games of the category launcher, by category.</summary>
+    static readonly Game[][] Launcher =
+    [
+        [Game.TapColors, Game.RiskyRoad, Game.PairOfCards],
+        [Game.ColorMaster, Game.RushHour],
+        [Game.IzdaDcha, Game.WordsAndColors],
+        [Game.FindIntruder, Game.CorrectSide],
+        [Game.CambioCarr, Game.FuegoPeligr],
+        [Game.MusicTiles, Game.DrawGame],
+        [Game.Conecta4, Game.FillTheLine],
+        [Game.Symmetry, Game.TetrisTangram],
+    ];
+
+    public required Node CanvasSettings;
+    public required Node ParentsArea;
+
+    /// <summary>Holds the one page that shows.</summary>
+    public required Node Pages;
+
+    public static MenuController? Instance => Stage.Current.Instance<MenuController>();
+
+    /// <summary>Null on the home page.</summary>
+    public Category? ShownCategory { get; private set; }
+
+    static ZQT_GameManager Manager => ZQT_GameManager.Instance!;
+
+    public void OpenSettings()
+    {
+        Sounds.Click();
+        CanvasSettings.Active = true;
+    }
+
+    public void OpenParentsArea()
+    {
+        Sounds.Click();
+        ParentsArea.Active = true;
+    }
+
+    public void OpenCategory(Category category)
+    {
+        Sounds.Click();
+        Manager.category = category;
+        Show(category);
+    }
+
+    public void CloseCategory()
+    {
+        Sounds.Click();
+        Show(null);
+    }
+
+    /// <summary>The category launcher: opens one of the first games of the current category by its number.</summary>
+    public void OpenTargetGame(int i)
+    {
+        Sounds.Click();
+        var games = Launcher[(int)Manager.category];
+        if (i >= 0 && i < games.Length)
+            Manager.Open(games[i]);
+    }
+
+    protected override void OnCreate()
+    {
+        Stage.Register(this);
+        Show(Manager.HasOpenedGame ? Manager.category : null);
+    }
+
+    protected override void OnStart()
+    {
+        Manager.firstOpen = true;
+        Vornakit.AdsManager.Instance?.DestroyBanner();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Stage.Input.BackPressed && ShownCategory != null && Pages.IsLive)
+            CloseCategory();
+    }
+
+    void Show(Category? category)
+    {
+        ShownCategory = category;
+        Pages.DestroyChildren();
+        Pages.Add(category is { } shown ? CategoryPage.Build(shown, this) : HomePage.Build(this));
+    }
+}
