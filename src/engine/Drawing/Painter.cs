@@ -123,6 +123,22 @@ public sealed partial class Painter : IDisposable
         Within(Node.Compose(new(radius), rotation, center)).DrawPath(star, Fill(color));
     }
 
+    /// <summary>A few letters or digits as part of a drawing. Running text is a <see cref="Label"/>.</summary>
+    public void Text(string text, Vector2 center, float fontSize, Color color)
+    {
+        var (font, scale) = (TextLayout.Font, fontSize / TextLayout.ShapedSize);
+        Within(Node.Compose(new(scale, -scale), 0, center))
+            .DrawText(text, 0, font.Metrics.CapHeight / 2, SKTextAlign.Center, font, Fill(color));
+    }
+
+    /// <summary>Swaps left and right in what is painted until the result is disposed.</summary>
+    public Scope Mirrored()
+    {
+        var scope = At(Vector2.Zero);
+        State = State with { Matrix = Matrix3x2.CreateScale(-1, 1) * State.Matrix };
+        return scope;
+    }
+
     /// <summary>Moves, turns and scales what is painted until the result is disposed: <c>using (painter.At(…))</c>.</summary>
     public Scope At(Vector2 position, float rotation = 0, float scale = 1, float opacity = 1)
     {

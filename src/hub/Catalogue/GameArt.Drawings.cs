@@ -5,14 +5,25 @@ public static partial class GameArt
     static void Shells(Painter p)
     {
         p.Glow(new(0, 30), 34, Color.White);
-        foreach (var (at, tilt, color) in new (Vector2, float, Color)[] { (new(-28, -48), 16, Theme.Grape), (new(28, -48), -16, Theme.Orange), (new(0, 10), 0, Theme.Pink) })
+        foreach (
+            var (at, tilt, color) in new (Vector2, float, Color)[]
+            {
+                (new(-28, -48), 16, Theme.Grape),
+                (new(28, -48), -16, Theme.Orange),
+                (new(0, 10), 0, Theme.Pink),
+            }
+        )
         {
             using var placed = p.At(at, tilt);
             p.Box(Rect.Around(new(0, 0), new(22, 10)), color.Darker(), 4);
             foreach (var angle in (int[])[40, 140, 65, 115, 90])
             {
                 var tip = Maths.Direction(angle) * (32 - Math.Abs(angle - 90) / 12f);
-                p.Polygon([default, tip + tip.Normalized().Rotated(90) * 2, tip - tip.Normalized().Rotated(90) * 2], color.Darker(0.12f), 5);
+                p.Polygon(
+                    [default, tip + tip.Normalized().Rotated(90) * 2, tip - tip.Normalized().Rotated(90) * 2],
+                    color.Darker(0.12f),
+                    5
+                );
                 p.Circle(tip, 9, color.Darker(0.12f));
                 p.Line(tip * 0.2f, tip, color, 6);
                 p.Circle(tip, 7.5f, color);
@@ -107,9 +118,9 @@ public static partial class GameArt
     static void InkedLetters(Painter p)
     {
         p.Slab(-2, 18, 116, 66, Color.White, 12);
-        p.Write("A", -36, 18, 48, Theme.Red);
-        p.Write("B", -1, 18, 48, Theme.Blue);
-        p.Write("C", 32, 18, 48, Theme.Green);
+        p.Text("A", new(-36, 18), 48, Theme.Red);
+        p.Text("B", new(-1, 18), 48, Theme.Blue);
+        p.Text("C", new(32, 18), 48, Theme.Green);
         p.Ball(new(-44, -42), 14, Theme.Red);
         p.Ball(new(-12, -42), 14, Theme.Blue);
         p.Picture(Pic.Paintbrush, new(34, -30), 58);
@@ -138,12 +149,19 @@ public static partial class GameArt
 
     static void Sum(Painter p)
     {
-        foreach (var (digit, x, y, color) in new[] { ("2", -38, -30, Theme.Coral), ("3", 38, -30, Theme.Green), ("5", 0, 32, Theme.Grape) })
+        foreach (
+            var (digit, x, y, color) in new[]
+            {
+                ("2", -38, -30, Theme.Coral),
+                ("3", 38, -30, Theme.Green),
+                ("5", 0, 32, Theme.Grape),
+            }
+        )
         {
             p.Slab(x, y, 48, 48, color, 11);
-            p.Write(digit, x, y, 38, Color.White);
+            p.Text(digit, new(x, y), 38, Color.White);
         }
-        p.Write("+", 0, -30, 34, Theme.Ink);
+        p.Text("+", new(0, -30), 34, Theme.Ink);
     }
 
     static void LetterGrid(Painter p)
@@ -151,7 +169,7 @@ public static partial class GameArt
         p.Slab(-4, 4, 108, 108, Color.White, 12);
         p.Line(new(-36, 36), new(28, -28), Theme.Sun, 28);
         for (var i = 0; i < 9; i++)
-            p.Write("SKEMUAOTN"[i..(i + 1)], -36 + i % 3 * 32, 36 - i / 3 * 32, 25, Theme.Ink);
+            p.Text("SKEMUAOTN"[i..(i + 1)], new(-36 + i % 3 * 32, 36 - i / 3 * 32), 25, Theme.Ink);
         p.Picture(Pic.Crayon, new(48, -4), 32);
     }
 
@@ -220,7 +238,12 @@ public static partial class GameArt
 
     static void Dots(Painter p)
     {
-        Vector2[] dots = [.. Enumerable.Range(0, 10).Select(i => Maths.Direction(90 + 36 * i) * (i % 2 == 0 ? 56 : 27) - new Vector2(0, 3))];
+        Vector2[] dots =
+        [
+            .. Enumerable
+                .Range(0, 10)
+                .Select(i => Maths.Direction(90 + 36 * i) * (i % 2 == 0 ? 56 : 27) - new Vector2(0, 3)),
+        ];
         p.Polygon(dots, Color.White.WithAlpha(0.8f));
         p.Line(dots.AsSpan(0, 8), Theme.Orange, 6);
         foreach (var dot in dots)
@@ -234,7 +257,13 @@ public static partial class GameArt
         for (var i = 0; i < 16; i++)
         {
             var (at, disc) = (new Vector2(-42 + i % 4 * 28, 44 - i / 4 * 28), "...r..ry.ryyryry"[i]);
-            p.Circle(at, 12, disc == 'r' ? Theme.Red : disc == 'y' ? Theme.Sun : Theme.Blue.Darker(0.3f));
+            p.Circle(
+                at,
+                12,
+                disc == 'r' ? Theme.Red
+                    : disc == 'y' ? Theme.Sun
+                    : Theme.Blue.Darker(0.3f)
+            );
             if (disc != '.')
                 p.Face(at, 13);
         }
@@ -264,7 +293,15 @@ public static partial class GameArt
         {
             Vector2[] pips = [new(-12, 12), new(12, -12), default, new(12, 12), new(-12, -12)];
             foreach (var pip in pips[..count])
-                p.Circle(pip + new Vector2(0, y), 5, Theme.Rainbow[count == 2 ? 6 : count == 3 ? 0 : 5]);
+                p.Circle(
+                    pip + new Vector2(0, y),
+                    5,
+                    Theme.Rainbow[
+                        count == 2 ? 6
+                        : count == 3 ? 0
+                        : 5
+                    ]
+                );
         }
     }
 
@@ -294,7 +331,8 @@ public static partial class GameArt
         for (var y = -22; y < 58; y += 16)
             p.Line(new(0, y), new(0, y + 7), Theme.Blue, 4);
         p.Picture(Pic.Penguin, new(32, -8), 66);
-        p.Node(new Image(Pic.Penguin, 66) { Position = new(-32, -8), ScaleXY = new(-1, 1) });
+        using (p.Mirrored())
+            p.Picture(Pic.Penguin, new(32, -8), 66);
         p.Picture(Pic.Snowflake, new(-32, 46), 26);
         p.Picture(Pic.Snowflake, new(32, 46), 26);
     }
@@ -307,7 +345,15 @@ public static partial class GameArt
             if (piece == '-')
                 p.BoxOutline(Rect.Around(new(x, y), new(23)), Theme.Wood, 2.5f, 6);
             else if (piece != '.')
-                p.Slab(x, y, 27, 25, piece == 'r' ? Theme.Red : piece == 'b' ? Theme.Blue : Theme.Green);
+                p.Slab(
+                    x,
+                    y,
+                    27,
+                    25,
+                    piece == 'r' ? Theme.Red
+                        : piece == 'b' ? Theme.Blue
+                        : Theme.Green
+                );
         }
     }
 

@@ -20,9 +20,25 @@ public static partial class GameArt
         game switch
         {
             Game.TapColors => (Sea, Shells),
-            Game.RiskyRoad => (Mint, Collage((Pic.PalmTree, 30, 22, 66, 0), (Pic.Parrot, -18, 2, 92, 0), (Pic.Rock, 14, -44, 36, 0), (Pic.GemStone, 44, -34, 34, -12))),
+            Game.RiskyRoad => (
+                Mint,
+                Collage(
+                    (Pic.PalmTree, 30, 22, 66, 0),
+                    (Pic.Parrot, -18, 2, 92, 0),
+                    (Pic.Rock, 14, -44, 36, 0),
+                    (Pic.GemStone, 44, -34, 34, -12)
+                )
+            ),
             Game.PairOfCards => (Rose, Cards),
-            Game.FindNew => (Sky, Collage((Pic.TeddyBear, -30, -8, 66, 6), (Pic.WrappedGift, 26, -18, 70, 0), (Pic.Sparkles, 30, 38, 44, 0), (Pic.Kite, -20, 42, 40, 0))),
+            Game.FindNew => (
+                Sky,
+                Collage(
+                    (Pic.TeddyBear, -30, -8, 66, 6),
+                    (Pic.WrappedGift, 26, -18, 70, 0),
+                    (Pic.Sparkles, 30, 38, 44, 0),
+                    (Pic.Kite, -20, 42, 40, 0)
+                )
+            ),
             Game.ColorMaster => (Mint, Garden),
             Game.RushHour => (Sky, CarPark),
             Game.StarLine => (Night, Constellation),
@@ -31,17 +47,64 @@ public static partial class GameArt
             Game.WordsAndColors => (Lilac, InkedLetters),
             Game.WhackAMole => (Mint, Mole),
             Game.Sumon => (Sky, Sum),
-            Game.FindIntruder => (Night, Collage((Pic.Star, -31, 30, 50, 8), (Pic.Star, 31, 30, 50, -8), (Pic.Star, -31, -30, 50, -6), (Pic.RingedPlanet, 31, -30, 64, 0))),
-            Game.CorrectSide => (Butter, Collage((Pic.TropicalDrink, 0, 8, 104, 0), (Pic.Tangerine, -38, -36, 48, 0), (Pic.Strawberry, 40, -36, 46, -12))),
-            Game.Imposter => (Lilac, Collage((Pic.CatFace, -34, 32, 54, 6), (Pic.CatFace, -34, -28, 54, -6), (Pic.MagnifyingGlassTiltedLeft, 22, -6, 84, 0), (Pic.TigerFace, 11, 6, 36, 0))),
+            Game.FindIntruder => (
+                Night,
+                Collage(
+                    (Pic.Star, -31, 30, 50, 8),
+                    (Pic.Star, 31, 30, 50, -8),
+                    (Pic.Star, -31, -30, 50, -6),
+                    (Pic.RingedPlanet, 31, -30, 64, 0)
+                )
+            ),
+            Game.CorrectSide => (
+                Butter,
+                Collage(
+                    (Pic.TropicalDrink, 0, 8, 104, 0),
+                    (Pic.Tangerine, -38, -36, 48, 0),
+                    (Pic.Strawberry, 40, -36, 46, -12)
+                )
+            ),
+            Game.Imposter => (
+                Lilac,
+                Collage(
+                    (Pic.CatFace, -34, 32, 54, 6),
+                    (Pic.CatFace, -34, -28, 54, -6),
+                    (Pic.MagnifyingGlassTiltedLeft, 22, -6, 84, 0),
+                    (Pic.TigerFace, 11, 6, 36, 0)
+                )
+            ),
             Game.WordSearch => (Rose, LetterGrid),
             Game.CambioCarr => (Mint, Roads),
-            Game.FuegoPeligr => (Butter, Collage((Pic.Fire, 42, -34, 42, 0), (Pic.LeafFlutteringInWind, -16, -6, 92, 0), (Pic.Droplet, 38, 34, 44, 0), (Pic.Droplet, -46, 46, 26, 0))),
+            Game.FuegoPeligr => (
+                Butter,
+                Collage(
+                    (Pic.Fire, 42, -34, 42, 0),
+                    (Pic.LeafFlutteringInWind, -16, -6, 92, 0),
+                    (Pic.Droplet, 38, 34, 44, 0),
+                    (Pic.Droplet, -46, 46, 26, 0)
+                )
+            ),
             Game.Arkanoid => (Rose, Bricks),
             Game.Laberinto => (Butter, Hedges),
-            Game.MusicTiles => (Lilac, Collage((Pic.Frog, -32, 22, 56, 10), (Pic.Lion, 30, 24, 60, -10), (Pic.Drum, 0, -22, 78, 0), (Pic.MusicalNote, 52, -30, 24, 0), (Pic.MusicalNote, -52, -30, 22, 14))),
+            Game.MusicTiles => (
+                Lilac,
+                Collage(
+                    (Pic.Frog, -32, 22, 56, 10),
+                    (Pic.Lion, 30, 24, 60, -10),
+                    (Pic.Drum, 0, -22, 78, 0),
+                    (Pic.MusicalNote, 52, -30, 24, 0),
+                    (Pic.MusicalNote, -52, -30, 22, 14)
+                )
+            ),
             Game.DrawGame => (Sky, MeetingBalls),
-            Game.FreeDraw => (Butter, Collage((Pic.Rainbow, -14, 14, 92, 0), (Pic.Paintbrush, 20, -16, 84, 0), (Pic.Sparkles, -38, -44, 32, 0))),
+            Game.FreeDraw => (
+                Butter,
+                Collage(
+                    (Pic.Rainbow, -14, 14, 92, 0),
+                    (Pic.Paintbrush, 20, -16, 84, 0),
+                    (Pic.Sparkles, -38, -44, 32, 0)
+                )
+            ),
             Game.Piano => (Rose, Keys),
             Game.Shapeline => (Mint, Dots),
             Game.Conecta4 => (Butter, Rack),
@@ -84,7 +147,4 @@ public static partial class GameArt
         painter.Circle(new(7, 3), 2.6f, Theme.Ink);
         painter.Arc(Rect.Around(new(0, -3), new(12, 10)), 200, 140, Theme.Ink, 2.2f);
     }
-
-    static void Write(this Painter painter, string text, float x, float y, float size, Color color) =>
-        painter.Node(new Label(text, size, color) { Position = new(x, y) });
 }

@@ -12,7 +12,12 @@ public static class EndOfLevel
         var controller = new VictoryController
         {
             Fade = fade,
-            VictoryScreen = [Screen("Stars", EndScreens.Stars), Screen("Parade", EndScreens.Parade), Screen("Fireworks", EndScreens.Fireworks)],
+            VictoryScreen =
+            [
+                Screen("Stars", EndScreens.Stars),
+                Screen("Parade", EndScreens.Parade),
+                Screen("Fireworks", EndScreens.Fireworks),
+            ],
             DefeatScreen = Screen("Defeat", EndScreens.Defeat),
             zonaGlobos = BalloonZone.Build(),
         };

@@ -75,7 +75,13 @@ static class EndScreens
         sun.Animate().Sway(8).Loop();
         var cloud = new Image(Picture.Load("art/cloud"), 140).At(8, 204);
         cloud.Animate().Wait(1.2f).MoveBy(new(96, -14), 1.4f).And.ScaleTo(0.6f, 1.4f);
-        fumbi.Animate().Call(() => fumbi.Droop(stays: true)).Wait(1.2f).Call(() => pig.Wave(stays: true)).Wait(1).Call(() => fumbi.Wave(stays: true));
+        fumbi
+            .Animate()
+            .Call(() => fumbi.Droop(stays: true))
+            .Wait(1.2f)
+            .Call(() => pig.Wave(stays: true))
+            .Wait(1)
+            .Call(() => fumbi.Wave(stays: true));
         var wait = new ProgressBar(Color.White, new(150, 12)) { TrackColor = Theme.Shadow, Y = -222 };
         wait.Animate().Tween(VictoryController.DefeatSeconds, t => wait.Fill = t);
         return
@@ -102,7 +108,8 @@ static class EndScreens
         ];
     }
 
-    static Node Glow(Vector2 center, float radius) => new Drawing((painter, _) => painter.Glow(center, radius, Color.White.WithAlpha(0.4f)));
+    static Node Glow(Vector2 center, float radius) =>
+        new Drawing((painter, _) => painter.Glow(center, radius, Color.White.WithAlpha(0.4f)));
 
     static void Rainbow(Painter painter, Rect _)
     {
@@ -145,11 +152,19 @@ static class EndScreens
             Lifetime = (1, 1.3f),
             Diameter = (13, 20),
         };
-        burst.Animate().Wait(0.3f * index).Call(() =>
-        {
-            burst.Position = new((index % 2 - 0.5f) * HubLook.Width * chance.Range(0.4f, 0.9f), chance.Range(-10f, 260));
-            burst.Play();
-        }).Wait(1.8f - 0.3f * index).Loop();
+        burst
+            .Animate()
+            .Wait(0.3f * index)
+            .Call(() =>
+            {
+                burst.Position = new(
+                    (index % 2 - 0.5f) * HubLook.Width * chance.Range(0.4f, 0.9f),
+                    chance.Range(-10f, 260)
+                );
+                burst.Play();
+            })
+            .Wait(1.8f - 0.3f * index)
+            .Loop();
         return burst;
     }
 }

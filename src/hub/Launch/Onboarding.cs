@@ -7,7 +7,7 @@ static class Onboarding
     {
         var pager = new OnboardingController
         {
-            content = new Node { Y = 46 },
+            content = new Node(),
             MainMenu = menu,
             puntos = [.. Enumerable.Range(-1, 3).Select(i => new Disc(Color.White, 13).At(24 * i, -196))],
             activo = Theme.Grape,
@@ -31,18 +31,31 @@ static class Onboarding
         pager.content.Add(Page(2, Theme.Grape, Growth(), "onboarding.grow", "onboarding.grow.body"));
         foreach (var dot in pager.puntos)
             root.Add(dot);
-        var next = root.Add(new RoundButton(Theme.Good, Icons.Play, pager.Click, 54) { Name = "Next", Size = new(124, 54), Y = -246 });
+        var next = root.Add(
+            new RoundButton(Theme.Good, Icons.Play, pager.Click, 54)
+            {
+                Name = "Next",
+                Size = new(124, 54),
+                Y = -246,
+            }
+        );
         next.Icon.Animate().Drift(new(4, 0), 1.2f).Loop();
     }
 
     static Node Page(int index, Color tint, Node picture, string title, string body) =>
         new Panel(new(252, 368))
         {
-            X = OnboardingController.PageWidth * index,
+            Position = new(OnboardingController.PageWidth * index, 46),
             Scale = Stage.Current.Screen.ByShape(1, 1.16f),
             Children =
             [
-                new Box(tint.Lighter(0.72f)) { Size = new(228, 228), Y = 58, Radius = 16, Children = [picture] },
+                new Box(tint.Lighter(0.72f))
+                {
+                    Size = new(228, 228),
+                    Y = 58,
+                    Radius = 16,
+                    Children = [picture],
+                },
                 Localized.Label(title, 24, Theme.Ink, new(228, 36)).At(0, -86),
                 Localized.Label(body, 15, Theme.Ink.Lighter(0.2f), new(220, 64)).At(0, -138),
             ],
@@ -52,7 +65,10 @@ static class Onboarding
     {
         var cast = Cast.All(friend => friend.Wave(stays: true));
         cast.Scale = 0.64f;
-        return new Node { Children = [new Image(Pic.Sun, 50).At(-76, 78), Scenery.Cloud(new(56, 80), 64), cast.At(-3, -94)] };
+        return new Node
+        {
+            Children = [new Image(Pic.Sun, 50).At(-76, 78), Scenery.Cloud(new(56, 80), 64), cast.At(-3, -94)],
+        };
     }
 
     static Node Games()
@@ -64,7 +80,14 @@ static class Onboarding
         foreach (var (i, game) in shown.Index())
         {
             var place = new Vector2(i % 2 == 0 ? -52 : 52, i < 2 ? 55 : -51);
-            var tile = games.Add(new Tile(Color.White) { Size = new(94), Position = place, Children = [new Image(game.Cover(), 78)] });
+            var tile = games.Add(
+                new Tile(Color.White)
+                {
+                    Size = new(94),
+                    Position = place,
+                    Children = [new Image(game.Cover(), 78)],
+                }
+            );
             tapping.On(hand).MoveTo(place, 0.5f).Pulse(-0.2f).And.On(tile).Squash(0.12f);
         }
         tapping.Loop();
@@ -75,7 +98,15 @@ static class Onboarding
     static Node Growth()
     {
         Category[] shown = [Category.Memory, Category.Focus, Category.Coordination];
-        var growth = new Node { Children = [new Image(Pic.Trophy, 70).At(0, 68), new Image(Pic.Star, 32).At(-62, 62), new Image(Pic.Star, 32).At(62, 62)] };
+        var growth = new Node
+        {
+            Children =
+            [
+                new Image(Pic.Trophy, 70).At(0, 68),
+                new Image(Pic.Star, 32).At(-62, 62),
+                new Image(Pic.Star, 32).At(62, 62),
+            ],
+        };
         growth.Children[0].Animate().Sway().Loop();
         foreach (var (i, category) in shown.Index())
         {

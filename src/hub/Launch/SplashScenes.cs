@@ -14,9 +14,15 @@ sealed class StudioSplashScene : IScene
             Behaviours = [splash],
             Children =
             [
-                new Backdrop(Color.Hex(0x3FCFBF), Color.Hex(0x22A99E)) { Children = [Scenery.Dots(Color.White.WithAlpha(0.1f))] },
+                new Backdrop(Color.Hex(0x3FCFBF), Color.Hex(0x22A99E))
+                {
+                    Children = [Scenery.Dots(Color.White.WithAlpha(0.1f))],
+                },
                 mark,
-                Localized.Label("launch.studio", 26, Color.White, new(HubLook.Width - 36, 40)).At(0, -68).Entering(0.1f),
+                Localized
+                    .Label("launch.studio", 26, Color.White, new(HubLook.Width - 36, 40))
+                    .At(0, -68)
+                    .Entering(0.1f),
             ],
         };
     }
@@ -57,12 +63,19 @@ static class Intro
         var logo = intro.Add(Logo.Build());
         foreach (var (i, block) in logo.Children.Index())
             block.Animate().Wait(0.5f + 0.06f * i).Hop(14);
-        var tagline = intro.Add(Localized.Label("launch.tagline", 20, Theme.Ink, new(HubLook.Width - 36, 30)).At(0, -4).Entering());
+        var tagline = intro.Add(
+            Localized.Label("launch.tagline", 20, Theme.Ink, new(HubLook.Width - 36, 30)).At(0, -4).Entering()
+        );
         var cast = intro.Add(Cast.All(friend => friend.Cheer(stays: true)).At(0, -250));
-        intro.Animate().Wait(Seconds - 0.2f)
-            .On(logo).ScaleTo(0, 0.2f, Ease.InBack)
-            .And.On(cast).ScaleTo(0, 0.2f, Ease.InBack)
-            .And.On(tagline).FadeTo(0, 0.2f)
+        intro
+            .Animate()
+            .Wait(Seconds - 0.2f)
+            .On(logo)
+            .ScaleTo(0, 0.2f, Ease.InBack)
+            .And.On(cast)
+            .ScaleTo(0, 0.2f, Ease.InBack)
+            .And.On(tagline)
+            .FadeTo(0, 0.2f)
             .Call(manager.Disable);
         return intro;
     }

@@ -13,7 +13,10 @@ static class CategoryPage
         var columns = games.Count > 4 && HubLook.Width > 400 ? 3 : 2;
         var rows = (games.Count + columns - 1) / columns;
         var cellWidth = (HubLook.Width - 2 * Margin - (columns - 1) * Gap) / columns;
-        var cell = new Vector2(cellWidth, MathF.Min((RoomHeight + Gap) / rows - Gap - 4, MathF.Max(cellWidth + 66, 190)));
+        var cell = new Vector2(
+            cellWidth,
+            MathF.Min((RoomHeight + Gap) / rows - Gap - 4, MathF.Max(cellWidth + 66, 190))
+        );
         var friend = HubLook.Ticklish((Mascot)(1 + (int)category % 3), 70);
         return new Node
         {
@@ -27,7 +30,16 @@ static class CategoryPage
                 new Node
                 {
                     Y = 4,
-                    Behaviours = [new GridLayout { Columns = columns, CellSize = cell, Spacing = new(Gap, Gap + 4), CentersLastRow = true }],
+                    Behaviours =
+                    [
+                        new GridLayout
+                        {
+                            Columns = columns,
+                            CellSize = cell,
+                            Spacing = new(Gap, Gap + 4),
+                            CentersLastRow = true,
+                        },
+                    ],
                     Children = [.. games.Select((entry, i) => GameTile(entry.GameName, cell).Entering(0.05f * i))],
                 },
                 friend.At(HubLook.Width / 2 - 42, -294).Entering(0.3f),
@@ -77,7 +89,12 @@ static class CategoryPage
         cover.Animate().Bob(2, 3.2f).Loop(cover.Stage.Whimsy.NextSingle());
         var bar = game.IsToy() ? null : new ProgressBar(Theme.Good, new(size.X - 46, 8));
         var setter = new GameButtonSetter(game, bar);
-        var title = Localized.Label(game.TitleCode(), size.X > 150 ? 18 : 15, Theme.Ink, new(size.X - 12, captionHeight - 22));
+        var title = Localized.Label(
+            game.TitleCode(),
+            size.X > 150 ? 18 : 15,
+            Theme.Ink,
+            new(size.X - 12, captionHeight - 22)
+        );
         var tile = new Tile(Theme.Cream)
         {
             Name = game.ToString(),
@@ -85,7 +102,13 @@ static class CategoryPage
             Behaviours = [setter, new Button(HubLook.Clicking(setter.PlayGame))],
             Children =
             [
-                new Box(game.Ground()) { Size = window, Radius = 14, Y = (captionHeight - border) / 2, Children = [cover] },
+                new Box(game.Ground())
+                {
+                    Size = window,
+                    Radius = 14,
+                    Y = (captionHeight - border) / 2,
+                    Children = [cover],
+                },
                 title.At(0, bottom + captionHeight / 2f + (bar == null ? 0 : 9)),
             ],
         };

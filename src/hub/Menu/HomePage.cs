@@ -28,12 +28,25 @@ static class HomePage
                 new Node
                 {
                     Y = isNarrow ? -96 : -114,
-                    Behaviours = [new GridLayout { Columns = columns, CellSize = cell, Spacing = new(Gap, Gap + 4) }],
+                    Behaviours =
+                    [
+                        new GridLayout
+                        {
+                            Columns = columns,
+                            CellSize = cell,
+                            Spacing = new(Gap, Gap + 4),
+                        },
+                    ],
                     Children = [.. Enum.GetValues<Category>().Select(category => CategoryTile(category, cell, menu))],
                 },
                 new RoundButton(Theme.Grape, Icons.Gear, menu.OpenSettings).InCorner(Anchors.TopLeft, "Settings"),
                 new RoundButton(Theme.Cream, Pic.Locked, menu.OpenParentsArea).InCorner(Anchors.TopRight, "Parents"),
-                new Node { Name = "CrossPromotionPlace", Anchor = Anchors.TopLeft, Position = new(83, -29) },
+                new Node
+                {
+                    Name = "CrossPromotionPlace",
+                    Anchor = Anchors.TopLeft,
+                    Position = new(83, -29),
+                },
             ],
         };
     }
@@ -47,14 +60,22 @@ static class HomePage
         var disc = new Disc(Color.White.WithAlpha(0.88f), lies ? 42 : 66) { Children = [emblem] };
         var title = Localized.Label(category.TitleCode(), lies ? 15 : 13.5f, Color.White, new(size.X - 8, 22));
         title.Shadow = tint.Darker(0.3f);
-        var number = new Label("", lies ? 17 : 13, Color.White) { Size = new(lies ? 40 : 26, 24), Shadow = title.Shadow };
+        var number = new Label("", lies ? 17 : 13, Color.White)
+        {
+            Size = new(lies ? 40 : 26, 24),
+            Shadow = title.Shadow,
+        };
         var bar = new ProgressBar(Color.White, new(size.X - (lies ? 68 : 46), 8)) { TrackColor = tint.Darker() };
         return new Tile(tint)
         {
             Name = category.ToString(),
             Size = size,
             Radius = 18,
-            Behaviours = [new CategoryButtonSetter(category, number, bar), new Button(() => menu.OpenCategory(category))],
+            Behaviours =
+            [
+                new CategoryButtonSetter(category, number, bar),
+                new Button(() => menu.OpenCategory(category)),
+            ],
             Children = lies
                 ? [disc.At(29 - size.X / 2, 9), title.At(0, -23), number.At(23, 19), bar.At(23, 1)]
                 : [disc.At(0, 22), title.At(0, -25), number.At(size.X / 2 - 20, -46), bar.At(-13, -46)],

@@ -42,17 +42,25 @@ static class HubLook
 
     /// <summary>Large props that only a window wider than the play area shows.</summary>
     public static IEnumerable<Node> Beside(IReadOnlyList<Picture> pictures, float y) =>
-        pictures.Select((picture, i) => Scenery.Prop(picture, new((i % 2 == 0 ? -1 : 1) * (310 + i / 2 * 150), y), 130 - i / 2 * 24));
+        pictures.Select(
+            (picture, i) => Scenery.Prop(picture, new((i % 2 == 0 ? -1 : 1) * (310 + i / 2 * 150), y), 130 - i / 2 * 24)
+        );
 
     /// <summary>A row of small things along the bottom edge.</summary>
     public static Node Flowers(IReadOnlyList<Picture> pictures) =>
-        Scenery.Layer((painter, area) =>
-        {
-            const float pitch = 78;
-            var first = (int)(area.Left / pitch) - 1;
-            for (var i = first; i * pitch < area.Right; i++)
-                painter.Picture(pictures[(i - first) % pictures.Count], new((i + 0.5f) * pitch, -281 + (i & 1) * 7), 24);
-        });
+        Scenery.Layer(
+            (painter, area) =>
+            {
+                const float pitch = 78;
+                var first = (int)(area.Left / pitch) - 1;
+                for (var i = first; i * pitch < area.Right; i++)
+                    painter.Picture(
+                        pictures[(i - first) % pictures.Count],
+                        new((i + 0.5f) * pitch, -281 + (i & 1) * 7),
+                        24
+                    );
+            }
+        );
 
     /// <summary>A large white text for a coloured backdrop.</summary>
     public static Label Headline(string code, float y, Color outline, float fontSize = 44) =>
@@ -98,14 +106,16 @@ static class HubLook
     public static Character Ticklish(Mascot mascot, float height)
     {
         var character = new Character(mascot, height) { Name = mascot.ToString() };
-        character.Attach(new PointerEvents
-        {
-            Click = () =>
+        character.Attach(
+            new PointerEvents
             {
-                character.Cheer();
-                Sounds.Play(character.Stage.Whimsy.Pick(Voices.Praise(mascot)));
-            },
-        });
+                Click = () =>
+                {
+                    character.Cheer();
+                    Sounds.Play(character.Stage.Whimsy.Pick(Voices.Praise(mascot)));
+                },
+            }
+        );
         return character;
     }
 }
@@ -121,7 +131,12 @@ sealed class Dialog : Panel
     public static void Shrink(Timeline timeline) => timeline.ScaleTo(0, ParentalController.CloseSeconds, Ease.InBack);
 
     public static RoundButton CloseButton(Action close) =>
-        new(Theme.Coral, Icons.Close, HubLook.Clicking(close), 40) { Name = "Close", Anchor = Anchors.TopRight, Position = new(-16, -14) };
+        new(Theme.Coral, Icons.Close, HubLook.Clicking(close), 40)
+        {
+            Name = "Close",
+            Anchor = Anchors.TopRight,
+            Position = new(-16, -14),
+        };
 
     protected override void OnShown()
     {

@@ -7,7 +7,12 @@ sealed class MainMenuScene : IScene
     {
         var menu = new MenuController
         {
-            Pages = new Node { Name = "Menu", FillsParent = true, Active = false },
+            Pages = new Node
+            {
+                Name = "Menu",
+                FillsParent = true,
+                Active = false,
+            },
             CanvasSettings = SettingsPanel.Build(),
             ParentsArea = ParentsArea.Build(),
         };

@@ -20,13 +20,22 @@ sealed class SkillsChart : Tile
             face.Add(new Image(category.Emblem(), 30) { Position = Spoke(i) * EmblemDistance });
             var marker = new Disc(category.Tint(), 12) { Children = [new Disc(Color.White, 4.5f)] };
             var previous = categories[(i + categories.Length - 1) % categories.Length];
-            shape.Add(new ChartTriangle
-            {
-                Color = Color.Hex(0x22B3A6),
-                Rotation = Spoke(i).Angle(),
-                Behaviours = [new SpiderGraphSetter(previous, category, marker)],
-            });
-            shape.Add(new Node { Rotation = Spoke(i).Angle(), Order = 1, Children = [marker] });
+            shape.Add(
+                new ChartTriangle
+                {
+                    Color = Color.Hex(0x22B3A6),
+                    Rotation = Spoke(i).Angle(),
+                    Behaviours = [new SpiderGraphSetter(previous, category, marker)],
+                }
+            );
+            shape.Add(
+                new Node
+                {
+                    Rotation = Spoke(i).Angle(),
+                    Order = 1,
+                    Children = [marker],
+                }
+            );
         }
     }
 

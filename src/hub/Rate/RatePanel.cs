@@ -14,20 +14,23 @@ static class RatePanel
     {
         var fumbi = new Character(Mascot.Fumbi, 130);
         root.Add(new Veil());
-        root.Add(new Dialog(300)
-        {
-            Y = -40,
-            Children =
-            [
-                fumbi.At(0, 116),
-                Localized.Label("rate.title", 22, Theme.Ink, new(228, 34)).At(0, 90),
-                .. Enumerable.Range(0, 5).Select(Star),
-                Localized.Label("rate.body", 14, Theme.Ink, new(220, 42)).At(0, 0),
-                Choice("Rate", Theme.Good, Localized.Label("link.rate", 20, Color.White), rate.OpenRate).At(0, -54),
-                Choice("Never", Color.White, Localized.Label("rate.never", 15, Theme.Ink), rate.DontShowAgainRate).At(0, -110),
-                Dialog.CloseButton(rate.CloseRate),
-            ],
-        });
+        root.Add(
+            new Dialog(300)
+            {
+                Y = -40,
+                Children =
+                [
+                    fumbi.At(0, 116),
+                    Localized.Label("rate.title", 22, Theme.Ink, new(228, 34)).At(0, 90),
+                    .. Enumerable.Range(0, 5).Select(Star),
+                    Localized.Label("rate.body", 14, Theme.Ink, new(220, 42)).At(0, 0),
+                    Choice("Rate", Theme.Good, Localized.Label("link.rate", 20, Color.White), rate.OpenRate).At(0, -54),
+                    Choice("Never", Color.White, Localized.Label("rate.never", 15, Theme.Ink), rate.DontShowAgainRate)
+                        .At(0, -110),
+                    Dialog.CloseButton(rate.CloseRate),
+                ],
+            }
+        );
         fumbi.Wave(stays: true);
     }
 

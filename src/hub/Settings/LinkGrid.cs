@@ -11,7 +11,16 @@ sealed class LinkGrid : Node
     public LinkGrid(LinkPanel panel, Func<string, Behaviour> bind)
     {
         this.bind = bind;
-        Attach(new GridLayout { Columns = 2, CellSize = Cell, Spacing = new(6, 7), CentersLastRow = true, FitsContent = true });
+        Attach(
+            new GridLayout
+            {
+                Columns = 2,
+                CellSize = Cell,
+                Spacing = new(6, 7),
+                CentersLastRow = true,
+                FitsContent = true,
+            }
+        );
         Link("link.rate", Pic.Star, panel.RateApp);
         Link("link.more", Pic.VideoGame, panel.MoreGames);
         Link("link.news", Pic.Newspaper, panel.OpenTwitter);
@@ -26,15 +35,23 @@ sealed class LinkGrid : Node
     }
 
     void Link(string code, Picture picture, Action open) =>
-        Add(new Tile(Color.White)
-        {
-            Name = code,
-            Radius = 13,
-            Behaviours = [new Button(HubLook.Clicking(open))],
-            Children =
-            [
-                new Image(picture, 22) { Anchor = Anchors.Left, X = 18 },
-                new Label("", 12.5f, Theme.Ink) { Size = new(76, 34), X = 14, Alignment = Anchors.Left, Behaviours = [bind(code)] },
-            ],
-        });
+        Add(
+            new Tile(Color.White)
+            {
+                Name = code,
+                Radius = 13,
+                Behaviours = [new Button(HubLook.Clicking(open))],
+                Children =
+                [
+                    new Image(picture, 22) { Anchor = Anchors.Left, X = 18 },
+                    new Label("", 12.5f, Theme.Ink)
+                    {
+                        Size = new(76, 34),
+                        X = 14,
+                        Alignment = Anchors.Left,
+                        Behaviours = [bind(code)],
+                    },
+                ],
+            }
+        );
 }

@@ -37,13 +37,7 @@ static class ParentsArea
         {
             Name = name,
             Active = false,
-            Behaviours =
-            [
-                new Animator
-                {
-                    [ParentalController.CloseTrigger] = Dialog.Shrink,
-                },
-            ],
+            Behaviours = [new Animator { [ParentalController.CloseTrigger] = Dialog.Shrink }],
         };
 
     static void FillPad(Node card, ParentalController parents)
@@ -51,22 +45,42 @@ static class ParentsArea
         card.Add(new Disc(Theme.Sun.Lighter(0.5f), 66) { Y = 212, Children = [new Image(Pic.Locked, 40)] });
         card.Add(Text("gate.title", 22, new(224, 32)).At(0, 160));
         card.Add(Text("gate.prompt", 14, new(224, 24)).At(0, 132));
-        card.Add(new Box(Color.White)
-        {
-            Size = new(150, 48),
-            Y = 88,
-            Radius = 14,
-            OutlineColor = Theme.Grape,
-            OutlineWidth = 2.5f,
-            Children = [new Drawing((painter, _) => DrawBlanks(painter, parents.solution.Text.Length)), parents.solution],
-        });
-        (parents.solution.Size, parents.solution.Alignment) = (new(ParentalController.YearDigits * DigitWidth + 2, 44), Anchors.Left);
-        card.Add(new Node
-        {
-            Y = -76,
-            Behaviours = [new GridLayout { Columns = 3, CellSize = new(66, 53), Spacing = new(9, 12), CentersLastRow = true }],
-            Children = [.. Enumerable.Range(1, 10).Select(i => DigitKey(i % 10, parents))],
-        });
+        card.Add(
+            new Box(Color.White)
+            {
+                Size = new(150, 48),
+                Y = 88,
+                Radius = 14,
+                OutlineColor = Theme.Grape,
+                OutlineWidth = 2.5f,
+                Children =
+                [
+                    new Drawing((painter, _) => DrawBlanks(painter, parents.solution.Text.Length)),
+                    parents.solution,
+                ],
+            }
+        );
+        (parents.solution.Size, parents.solution.Alignment) = (
+            new(ParentalController.YearDigits * DigitWidth + 2, 44),
+            Anchors.Left
+        );
+        card.Add(
+            new Node
+            {
+                Y = -76,
+                Behaviours =
+                [
+                    new GridLayout
+                    {
+                        Columns = 3,
+                        CellSize = new(66, 53),
+                        Spacing = new(9, 12),
+                        CentersLastRow = true,
+                    },
+                ],
+                Children = [.. Enumerable.Range(1, 10).Select(i => DigitKey(i % 10, parents))],
+            }
+        );
         card.Add(Dialog.CloseButton(parents.CloseNumeros));
     }
 
