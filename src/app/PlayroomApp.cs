@@ -54,9 +54,6 @@ public static class PlayroomApp
         persistent.Stage.Register(AppSettings.Shipped.Links);
         persistent.Attach(new ZQT_GameManager());
         AudioManager.Instance.RestoreSwitch();
-        AddServices(persistent);
+        AppServices.AddTo(persistent, AppSettings.Shipped);
     }
-
-    /// <summary>The ads and the app's services, which come and go with the game manager.</summary>
-    static void AddServices(Node persistent) { }
 }

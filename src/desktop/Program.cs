@@ -55,6 +55,7 @@ static class Program
                 Seed = seed,
                 WindowSize = window.PixelSize,
                 StartLevel = options.Level - 1,
+                FollowsWallClock = true,
                 Log = log,
                 Preferences = preferences.Result,
                 Device = new DesktopDevice(folder.Fault == null ? folder.Path : null, log),

@@ -13,6 +13,12 @@ public sealed record StageOptions
     /// <summary>The zero-based level that a game plays when it is started without the hub.</summary>
     public int StartLevel { get; init; }
 
+    /// <summary>
+    /// Set by a host that steps the stage by the wall clock, which lets services watch and read on threads of their own.
+    /// Otherwise they keep to the stage's thread, so that a seed replays a run.
+    /// </summary>
+    public bool FollowsWallClock { get; init; }
+
     public Log Log { get; init; } = new();
     public Preferences Preferences { get; init; } = new();
     public IDevice Device { get; init; } = new VirtualDevice();
@@ -44,6 +50,7 @@ public sealed class Stage : IDisposable
             throw new InvalidOperationException("This thread already runs a stage.");
         current = this;
         (Log, Preferences, Device, StartLevel) = (options.Log, options.Preferences, options.Device, options.StartLevel);
+        FollowsWallClock = options.FollowsWallClock;
         Random = new(options.Seed);
         Whimsy = new(~options.Seed);
         Screen = new(options.WindowSize);
@@ -69,6 +76,9 @@ public sealed class Stage : IDisposable
     public Log Log { get; }
     public IDevice Device { get; }
     public int StartLevel { get; }
+
+    /// <inheritdoc cref="StageOptions.FollowsWallClock"/>
+    public bool FollowsWallClock { get; }
 
     /// <summary>The chance that play depends on.</summary>
     public RandomSource Random { get; }

@@ -34,6 +34,7 @@ sealed class TextLayout
     {
         var letters = new List<(char Letter, Color? Color)>();
         Color? color = null;
+        marked = marked.Replace("<color=white>", "<color=#FFFFFF>").Replace("<color=yellow>", "<color=#FFFF00>");
         for (var rest = marked.AsSpan(); rest.Length > 0; )
         {
             var length = 1;

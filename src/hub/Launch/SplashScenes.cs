@@ -50,7 +50,7 @@ sealed class SplashScene : IScene
 /// <summary>Opens the menu once in a run: the friends gather under the app's name.</summary>
 static class Intro
 {
-    const float Seconds = 1.85f;
+    const float Seconds = 2;
 
     public static Node Build(Node next)
     {
@@ -67,6 +67,10 @@ static class Intro
             Localized.Label("launch.tagline", 20, Theme.Ink, new(HubLook.Width - 36, 30)).At(0, -4).Entering()
         );
         var cast = intro.Add(Cast.All(friend => friend.Cheer(stays: true)).At(0, -250));
+
+        // The menu opens when both the animation and the launch curtain, which run side by side, have ended.
+        var running = 2;
+        intro.Attach(new Vornakit.AppOpenAdLoading(intro.Add(CurtainPanel())) { m_InitApp = EndOne });
         intro
             .Animate()
             .Wait(Seconds - 0.2f)
@@ -76,8 +80,35 @@ static class Intro
             .ScaleTo(0, 0.2f, Ease.InBack)
             .And.On(tagline)
             .FadeTo(0, 0.2f)
-            .Call(manager.Disable);
+            .Call(EndOne);
         return intro;
+
+        void EndOne()
+        {
+            if (--running == 0)
+                manager.Disable();
+        }
+    }
+
+    static Node CurtainPanel()
+    {
+        var panel = new Node
+        {
+            Name = "Curtain",
+            CoversWindow = true,
+            CatchesTouches = true,
+        };
+        var pill = panel.Add(
+            new Box(Theme.Cream)
+            {
+                Size = new(68, 24),
+                Radius = 12,
+                Y = -280,
+            }
+        );
+        for (var i = 0; i < 3; i++)
+            pill.Add(new Disc(Theme.Teal, 9).At(16 * (i - 1), -2)).Animate().Hop(6).Wait(0.45f).Loop(1 - (i + 1) / 6f);
+        return panel;
     }
 }
 

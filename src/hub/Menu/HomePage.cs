@@ -41,13 +41,25 @@ static class HomePage
                 },
                 new RoundButton(Theme.Grape, Icons.Gear, menu.OpenSettings).InCorner(Anchors.TopLeft, "Settings"),
                 new RoundButton(Theme.Cream, Pic.Locked, menu.OpenParentsArea).InCorner(Anchors.TopRight, "Parents"),
-                new Node
-                {
-                    Name = "CrossPromotionPlace",
-                    Anchor = Anchors.TopLeft,
-                    Position = new(83, -29),
-                },
+                CrossPromotion(),
             ],
+        };
+    }
+
+    static Node CrossPromotion()
+    {
+        var picture = new Image(null, 30);
+        var remote = new Services.RemoteButton(picture);
+        picture.Animate().Wait(5).Wiggle().Loop();
+        return new Tile(Theme.Cream)
+        {
+            Name = "CrossPromotion",
+            Size = new(42),
+            Radius = 13,
+            Anchor = Anchors.TopLeft,
+            Position = new(83, -29),
+            Children = [picture],
+            Behaviours = [remote, new Button(HubLook.Clicking(remote.PressButton))],
         };
     }
 

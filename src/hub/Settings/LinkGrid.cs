@@ -1,3 +1,5 @@
+using Vornakit;
+
 namespace Playroom.Hub;
 
 /// <summary>The link buttons of a panel, two to a row.</summary>
@@ -31,10 +33,19 @@ sealed class LinkGrid : Node
             Link("link.videos", Pic.Television, settings.YoutubeLink);
         Link("link.website", Pic.GlobeShowingEuropeAfrica, panel.OpenPlimsa);
         Link("link.privacy", Pic.Shield, panel.OpenPrivacy);
+        if (panel is SettingsController)
+            AddPrivacyOptions();
         Get<GridLayout>()!.Arrange();
     }
 
-    void Link(string code, Picture picture, Action open) =>
+    void AddPrivacyOptions()
+    {
+        var button = Link("consent.title", Pic.CheckBoxWithCheck, () => Get<ModifyConsentButton>()!.ButtonClick());
+        button.Active = false;
+        Attach(new ModifyConsentButton(button));
+    }
+
+    Tile Link(string code, Picture picture, Action open) =>
         Add(
             new Tile(Color.White)
             {

@@ -139,6 +139,13 @@ public sealed partial class Session : IDisposable
 
     public void Step()
     {
+        StepOnce();
+        if (ClosesAds && FullScreenAd != null)
+            CloseAd();
+    }
+
+    void StepOnce()
+    {
         Stepping?.Invoke();
         Stage.Step(FrameTime);
         Stepped?.Invoke();

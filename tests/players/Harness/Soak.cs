@@ -20,6 +20,7 @@ public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games)
         }
 
         using var session = Session.Launch(options);
+        session.ClosesAds = false;
         var hubGames = games.Except(alone).ToArray();
         chance.Shuffle(hubGames);
         for (var visit = 0; hubGames.Length > 0 && session.Stage.RealTime < share * hubGames.Length; visit++)
@@ -91,8 +92,8 @@ public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games)
         {
             if (tries == 40)
                 throw new PlayException($"{session.Scene} cannot be left.");
-            if (session.Stage.Modal?.Find("Close") is { IsLive: true } close)
-                session.Tap(close);
+            if (session.FullScreenAd != null)
+                session.CloseAd();
             else if (session.All<TutorialCard>() is [var card, ..])
                 session.Tap(card.CloseButton);
             else if (session.All<TopBar>() is [var bar])

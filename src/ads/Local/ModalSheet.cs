@@ -1,0 +1,52 @@
+namespace Vornakit.Local;
+
+/// <summary>Something over the whole window that takes all input, holds the game and its sound, and outlives scenes.</summary>
+public abstract class ModalSheet : Behaviour
+{
+    const int CanvasOrder = 100;
+
+    protected bool IsClosing { get; private set; }
+
+    /// <summary>The part that pops in and out.</summary>
+    protected Node Card { get; } = new();
+
+    /// <summary>Null when the sheet is up; an error when another already is.</summary>
+    internal AdError? Open()
+    {
+        if (Stage.Modal != null)
+            return new(1, "Something else already covers the screen");
+        var canvas = new Canvas
+        {
+            Order = CanvasOrder,
+            Children = [.. Build()],
+            Behaviours = [this],
+        };
+        canvas.KeepAcrossScenes();
+        Stage.Modal = canvas;
+        Card.Scale = Stage.Screen.ByShape(1, 1.15f);
+        Card.Animate("pop").PopIn();
+        return null;
+    }
+
+    protected abstract IEnumerable<Node> Build();
+    protected abstract void OnClosed();
+
+    /// <summary>
+    /// The game is let go by an animation, which runs after the frame's input and updates. So neither the tap or key
+    /// that closes the sheet, nor a quick second one, reaches what lies beneath.
+    /// </summary>
+    protected void Close()
+    {
+        if (IsClosing)
+            return;
+        IsClosing = true;
+        Node.Animate().On(Card).PopOut().Call(LetGo);
+    }
+
+    void LetGo()
+    {
+        Stage.Modal = null;
+        Node.Destroy();
+        OnClosed();
+    }
+}
