@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Playroom.Engine;
@@ -85,6 +86,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>Chance for looks alone, so that a new sparkle never changes a seeded game.</summary>
     public RandomSource Whimsy { get; }
+
+    /// <summary>Cryptographically strong chance, a byte at a time. A run that must repeat puts its own source here.</summary>
+    public Func<byte> NextRandomByte { get; set; } = static () => RandomNumberGenerator.GetBytes(1)[0];
 
     /// <summary>Seconds on the scaled clock.</summary>
     public float Time => (float)time;

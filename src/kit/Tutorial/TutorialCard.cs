@@ -44,6 +44,16 @@ public sealed class TutorialCard : Veil
     public Label Caption { get; }
     public RoundButton CloseButton { get; }
 
+    /// <summary>Turns the page, on a card whose green button waits for the last one.</summary>
+    public RoundButton? NextButton { get; set; }
+
+    /// <summary>The button that leads toward the game.</summary>
+    public RoundButton WayOn => NextButton is { Button.Interactable: true } next ? next : CloseButton;
+
+    /// <summary>Puts one more control on the card.</summary>
+    public T AddControl<T>(T control)
+        where T : Node => card.Add(control);
+
     /// <summary>Changes what the card shows, for a game with more than one thing to teach.</summary>
     public void Show(Action<Demo> demo) => script.Change(demo);
 

@@ -22,6 +22,9 @@ public abstract class Autoplayer
     /// <summary>The level on which <see cref="Lose"/> is tried; null for a game that cannot be lost.</summary>
     public virtual int? LosingLevel => null;
 
+    /// <summary>How many games it may take to get the wanted end, where luck or an opponent has a say.</summary>
+    public virtual int Attempts => 1;
+
     /// <summary>A toy has no end: <see cref="Win"/> uses every control and returns.</summary>
     public bool IsToy => Game?.IsToy() == true;
 
@@ -43,27 +46,37 @@ public abstract class Autoplayer
         using var session = Open(level, options ?? new() { Seed = level + 1 });
         session.CloseTutorial();
         Finish(session, level, wins);
-        var ending = VictoryController.Instance;
-        if (IsToy)
-            return;
-        session.WaitUntil(() => ending.IsDestroyed);
-        if (ending.Reports != 1)
-            throw new PlayException($"{Scene}: level {level} reported its end {ending.Reports} times.");
+        if (!IsToy)
+            AwaitReload(session, level);
     }
 
     /// <summary>Plays the running level up to the report of its end.</summary>
     public void Finish(Session session, int level, bool wins = true)
     {
+        for (var attempt = 1; ; attempt++)
+        {
+            var ending = VictoryController.Instance;
+            if (wins)
+                Win(session, level);
+            else
+                Lose(session, level);
+            if (IsToy)
+                return;
+            session.WaitUntil(() => ending.HasEnded);
+            if (ending.Won == wins)
+                return;
+            if (attempt == Attempts)
+                throw new PlayException($"{Scene}: level {level} was {(wins ? "lost" : "won")}.");
+            AwaitReload(session, level);
+        }
+    }
+
+    void AwaitReload(Session session, int level)
+    {
         var ending = VictoryController.Instance;
-        if (wins)
-            Win(session, level);
-        else
-            Lose(session, level);
-        if (IsToy)
-            return;
-        session.WaitUntil(() => ending.HasEnded);
-        if (ending.Won != wins)
-            throw new PlayException($"{Scene}: level {level} was {(wins ? "lost" : "won")}.");
+        session.WaitUntil(() => ending.IsDestroyed);
+        if (ending.Reports != 1)
+            throw new PlayException($"{Scene}: level {level} reported its end {ending.Reports} times.");
     }
 }
 

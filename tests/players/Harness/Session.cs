@@ -45,6 +45,7 @@ public sealed partial class Session : IDisposable
                 Device = options.Device ?? new(),
             }
         );
+        Stage.NextRandomByte = () => (byte)Stage.Random.Next(256);
         try
         {
             if (options.Language is { } language)
@@ -196,6 +197,8 @@ public sealed partial class Session : IDisposable
         if (All<TutorialCard>() is [var card, ..])
         {
             Wait(0.4f);
+            while (card.WayOn != card.CloseButton)
+                Tap(card.WayOn);
             Tap(card.CloseButton);
         }
         var fade = Find<GameShell>().Fade;

@@ -61,7 +61,7 @@ public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games)
                     session.Tap(bar.Help);
                     session.Wait(chance.Range(0f, 3));
                     if (session.All<TutorialCard>() is [var card])
-                        session.Tap(card.CloseButton);
+                        session.Tap(card.WayOn);
                     break;
                 default:
                     Disturb(stage);
@@ -95,7 +95,7 @@ public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games)
             if (session.FullScreenAd != null)
                 session.CloseAd();
             else if (session.All<TutorialCard>() is [var card, ..])
-                session.Tap(card.CloseButton);
+                session.Tap(card.WayOn);
             else if (session.All<TopBar>() is [var bar])
                 session.Tap(bar.Home);
             session.Wait(0.5f);
