@@ -129,7 +129,7 @@ public static partial class GameArt
     static void Mole(Painter p)
     {
         var (fur, earth) = (Color.Hex(0x9A7360), Color.Hex(0xC58F5C));
-        p.Oval(new(-58, -54, 116, 44), earth.Darker(0.45f));
+        p.Oval(new(-60, -50, 120, 40), earth.Darker(0.45f));
         p.Box(new(-34, -40, 68, 88), fur, 34);
         p.Oval(new(-20, -12, 40, 30), fur.Lighter(0.55f));
         p.Box(new(-5, -12, 10, 10), Color.White, 2);
@@ -140,10 +140,10 @@ public static partial class GameArt
             p.Circle(new(side * 14, 25), 5, Theme.Ink);
             p.Circle(new(side * 14 - 1.5f, 26.5f), 1.7f, Color.White);
         }
-        for (var i = -2; i <= 2; i++)
-            p.Ball(new(i * 23, -44 + i * i * 2), 16, earth);
-        p.Oval(Rect.Around(new(-28, -26), new(22, 15)), Theme.Pink.Lighter());
-        p.Oval(Rect.Around(new(28, -26), new(22, 15)), Theme.Pink.Lighter());
+        p.Arc(new(-54, -46, 108, 30), 180, 180, earth, 17);
+        p.Picture(Pic.Seedling, new(-50, -12), 24);
+        p.Oval(Rect.Around(new(-24, -35), new(22, 15)), Theme.Pink.Lighter());
+        p.Oval(Rect.Around(new(24, -35), new(22, 15)), Theme.Pink.Lighter());
         p.Picture(Pic.Blossom, new(48, 40), 26);
     }
 
@@ -378,9 +378,9 @@ public static partial class GameArt
             var isLifted = corner == new Vector2(1, -1);
             using var placed = p.At(corner * (isLifted ? 32 : 26.5f) + new Vector2(0, 2), isLifted ? -14 : 0);
             var piece = Rect.Around(default, new(51));
-            p.Box(piece, Theme.Cream, 5);
+            p.Box(piece, Sea, 5);
             p.BeginClip(piece, 5);
-            p.Picture(Pic.Lion, corner * -25.5f, 96);
+            p.Picture(Pic.TropicalFish, corner * -25.5f, 100);
             p.EndClip();
         }
     }

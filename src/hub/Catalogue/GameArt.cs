@@ -59,7 +59,7 @@ public static partial class GameArt
             Game.CorrectSide => (
                 Butter,
                 Collage(
-                    (Pic.TropicalDrink, 0, 8, 104, 0),
+                    (Pic.BeverageBox, 0, 8, 104, 0),
                     (Pic.Tangerine, -38, -36, 48, 0),
                     (Pic.Strawberry, 40, -36, 46, -12)
                 )

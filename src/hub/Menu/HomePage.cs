@@ -12,9 +12,9 @@ static class HomePage
         var isNarrow = HubLook.Width < 380;
         var (width, columns) = (HubLook.Width, isNarrow ? 2 : 4);
         var cell = new Vector2((width - 2 * Margin - (columns - 1) * Gap) / columns, isNarrow ? 72 : 128);
-        var (chartSize, chartY) = isNarrow ? (158f, 160f) : (width * 0.46f, 146f);
+        var (chartSize, chartY) = isNarrow ? (154f, 160f) : (width * 0.46f, 146f);
 
-        var fumbi = HubLook.Ticklish(Mascot.Fumbi, isNarrow ? 132 : width * 0.44f);
+        var fumbi = HubLook.Ticklish(Mascot.Fumbi, isNarrow ? 116 : width * 0.41f);
         fumbi.Animate().Wait(0.4f).Call(() => fumbi.Wave()).Wait(6).Loop();
         return new Node
         {
@@ -24,7 +24,7 @@ static class HomePage
             [
                 HubLook.Meadow(),
                 new SkillsChart(chartSize).At(width / 2 - Margin - chartSize / 2 - (isNarrow ? 0 : 14), chartY),
-                fumbi.At(-width * (isNarrow ? 0.31f : 0.27f), chartY - chartSize / 2).Entering(),
+                OnACloud(fumbi).At(-width * (isNarrow ? 0.295f : 0.26f), chartY - chartSize * 0.39f).Entering(),
                 new Node
                 {
                     Y = isNarrow ? -96 : -114,
@@ -61,6 +61,16 @@ static class HomePage
             Children = [picture],
             Behaviours = [remote, new Button(HubLook.Clicking(remote.PressButton))],
         };
+    }
+
+    static Node OnACloud(Character character)
+    {
+        character.Shadow.Active = false;
+        var height = character.Size.Y;
+        var cloud = new Image(Picture.Load("art/cloud"), height * 0.88f) { Y = height * 0.08f };
+        var rider = new Node { Children = [cloud, character] };
+        rider.Animate().Bob(3, 3.4f).Loop();
+        return rider;
     }
 
     static Node CategoryTile(Category category, Vector2 size, MenuController menu)

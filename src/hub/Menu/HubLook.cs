@@ -28,12 +28,12 @@ static class HubLook
             ],
         };
 
-    public static Node Clouds() =>
+    static Node Clouds() =>
         new()
         {
             Children =
             [
-                Scenery.Cloud(new(-104, 226), 66),
+                Scenery.Cloud(new(-10, 268), 54),
                 Scenery.Cloud(new(186, 196), 84),
                 Scenery.Cloud(new(-370, 130), 110),
                 Scenery.Cloud(new(400, 70), 96),
@@ -56,8 +56,8 @@ static class HubLook
                 for (var i = first; i * pitch < area.Right; i++)
                     painter.Picture(
                         pictures[(i - first) % pictures.Count],
-                        new((i + 0.5f) * pitch, -281 + (i & 1) * 7),
-                        24
+                        new((i + 0.5f) * pitch, -285 + (i & 1) * 5),
+                        22
                     );
             }
         );

@@ -1,0 +1,97 @@
+namespace Playroom.Hub.Tests;
+
+public class EndOfLevelTests
+{
+    const float HalfFade = VictoryController.FadeSeconds / 2;
+
+    static VictoryController Ending => VictoryController.Instance;
+    static AudioSource Music => AudioManager.Instance.musicSource_;
+
+    static void TakesAbout(float seconds, Session session, Func<bool> until)
+    {
+        var start = session.Stage.Time;
+        session.WaitUntil(until);
+        Assert.InRange(session.Stage.Time - start, seconds - 0.02f, seconds + 0.06f);
+    }
+
+    [Fact]
+    public void A_victory_is_saved_at_once_celebrated_and_followed_by_the_next_level()
+    {
+        using var session = Session.Play(Game.CorrectSide, level: 4);
+        var ending = Ending;
+        ending.LoadVictoryInSeconds(1);
+        Assert.Equal(5, session.Stage.Preferences.GetInt("game0"));
+        TakesAbout(3 + HalfFade, session, () => ending.VictoryScreen.Any(screen => screen.Active));
+        TakesAbout(6, session, () => ending.IsDestroyed);
+        Assert.Equal(
+            (ending.victoryScreenClip, "CorrectSide", 5),
+            (Music.Clip, session.Scene, ZQT_GameManager.Instance!.targetLevel)
+        );
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 1)]
+    public void A_defeat_stands_against_a_later_report_and_leads_to_a_retry(bool procedural, int retried)
+    {
+        using var session = Session.Play(Game.CorrectSide, level: 4);
+        ZQT_GameManager.Instance!.gamesData.Find(entry => entry.GameName == Game.CorrectSide)!.isProcedural =
+            procedural;
+        var ending = Ending;
+        ending.LoadDefeatInSeconds(0.5f);
+        ending.LoadVictoryInSeconds(0);
+        Assert.Equal((false, 2), (ending.Won, ending.Reports));
+        TakesAbout(0.5f + HalfFade, session, () => ending.DefeatScreen.Active);
+        TakesAbout(5, session, () => ending.IsDestroyed);
+        Assert.DoesNotContain(ending.VictoryScreen, screen => screen.Active);
+        Assert.Equal(retried, session.Stage.Preferences.GetInt("game0"));
+    }
+
+    [Fact]
+    public void A_scene_alone_saves_nothing_and_its_way_home_brings_up_the_hub()
+    {
+        using var session = Session.Alone("CorrectSide");
+        session.CloseTutorial();
+        var ending = Ending;
+        ending.LoadVictoryInSeconds(0);
+        session.WaitUntil(() => ending.IsDestroyed);
+        Assert.False(session.Stage.Preferences.Has("game0"));
+
+        Ending.LoadMainMenu();
+        session.WaitUntil(() => session.Shows("Onboarding"));
+        session.Tap("Next", "Next", "Next", "Focus", "CorrectSide");
+        Assert.Equal("CorrectSide", session.Scene);
+    }
+
+    [Fact]
+    public void Each_kind_of_balloon_pops_once_with_its_own_sound_and_the_rest_fade()
+    {
+        var kinds = new HashSet<int>();
+        for (var seed = 0; kinds.Count < 3; seed++)
+        {
+            Assert.InRange(seed, 0, 30);
+            using var session = Session.Play(Game.CorrectSide, options: new() { Seed = seed });
+            var ending = Ending;
+            ending.LoadVictoryInSeconds(0);
+            session.WaitUntil(() => session.All<BallonScript>() is [{ Node.Y: > 0 }, ..]);
+            var (balloon, kind) = (session.Find<BallonScript>(), session.Find<BallonSpawner>().type);
+            kinds.Add(kind);
+
+            session.Tap(balloon.Node);
+            var height = balloon.Node.Y;
+            session.WaitUntil(
+                () => session.Stage.Audio.Playing.Any(source => source.Clip == ending.itemSound[kind]),
+                timeout: 0.2f
+            );
+            Assert.NotSame(balloon.Node, session.Stage.Input.Pointer.HitTest(balloon.Node.WorldPosition));
+            session.WaitUntil(() => balloon.IsDestroyed, timeout: 1);
+            Assert.Equal(height, balloon.Node.Y);
+
+            // The reload comes before the order to fade, so it is held off here.
+            ending.StopRoutines();
+            session.Wait(3);
+            Assert.InRange(session.All<BallonScript>().Count(other => other.id == kind), 12, 16);
+            session.WaitUntil(() => session.All<BallonScript>() is [], timeout: 2.5f);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace Playroom.Hub.Tests;
+
+public class MenuTests
+{
+    [Theory]
+    [InlineData(0, 0, "0", 0.2f)]
+    [InlineData(30, 30, "75", 0.8f)]
+    [InlineData(225, 15, "212", 1)]
+    public void A_category_shows_the_average_of_its_counted_games(int drawGame, int shapeline, string text, float reach)
+    {
+        var preferences = new Preferences();
+        preferences.SetLevel(Game.DrawGame, drawGame);
+        preferences.SetLevel(Game.Shapeline, shapeline);
+        preferences.SetLevel(Game.Piano, 30);
+        using var session = HubSteps.OpenMenu(new() { Preferences = preferences });
+        Assert.Contains(session.Find("Creativity").All<Label>(), label => label.Text == text);
+
+        // Two sectors meet on the category's spoke, the sixth clockwise from the top.
+        var sectors = session.All<ChartTriangle>();
+        var corner = Maths.Direction(90 - 5 * 45) * reach;
+        Assert.InRange(Vector2.Distance(corner, sectors[5].C.Rotated(sectors[5].Rotation)), 0, 0.001f);
+        Assert.InRange(Vector2.Distance(corner, sectors[6].A.Rotated(sectors[6].Rotation)), 0, 0.001f);
+
+        session.Tap("Creativity");
+        Assert.Equal(shapeline / 30f, session.Find("Shapeline").All<ProgressBar>().Single().Fill);
+        Assert.Empty(session.Find("Piano").All<ProgressBar>());
+        session.PressKey(Key.Back);
+        Assert.True(session.Shows("HomePage"));
+    }
+
+    [Theory]
+    [InlineData(442)]
+    [InlineData(600)]
+    [InlineData(650)]
+    [InlineData(720)]
+    public void No_button_is_covered_cut_off_or_too_small(int width)
+    {
+        using var session = HubSteps.OpenMenu(new() { WindowSize = new(width, 960) });
+        Check(session.Find("HomePage"));
+        foreach (
+            var (button, page, back) in Enum.GetNames<Category>()
+                .Select(name => (name, "CategoryPage", "Home"))
+                .Concat([("Settings", "SettingsPanel", "Close"), ("Parents", "DigitPad", "Close")])
+        )
+        {
+            session.Tap(button);
+            Check(session.Find(page));
+            session.Tap(back);
+        }
+
+        void Check(Node page)
+        {
+            var view = session.Stage.Camera.View;
+            var boxes = page.All<Button>()
+                .Where(button => button.ShowsPress)
+                .Select(button => button.Node.WorldBounds)
+                .ToArray();
+            Assert.All(
+                boxes,
+                box =>
+                {
+                    Assert.True(view.Contains(box.Min) && view.Contains(box.Max));
+                    Assert.True(MathF.Min(box.Width, box.Height) / view.Height * Canvas.DefaultHeight > 39.9f);
+                    Assert.Single(boxes, box.Overlaps);
+                }
+            );
+        }
+    }
+
+    [Fact]
+    public void The_launcher_opens_a_game_of_the_current_category_by_number()
+    {
+        using var session = HubSteps.OpenMenu();
+        session.Tap("Focus");
+        MenuController.Instance!.OpenTargetGame(2);
+        session.Step();
+        Assert.Equal(HubScenes.MainMenu, session.Scene);
+        MenuController.Instance.OpenTargetGame(1);
+        session.Step();
+        Assert.Equal("CorrectSide", session.Scene);
+    }
+
+    [Fact]
+    public void Onboarding_turns_by_swipes_and_taps()
+    {
+        using var session = Session.WithHub(HubScenes.MainMenu);
+        session.WaitUntil(() => session.Shows("Onboarding"));
+        var pager = session.Find<OnboardingController>();
+        foreach (
+            var (swipe, page) in new (Vector2, int)[]
+            {
+                (new(2, 0), 0),
+                (new(-2, 0), 1),
+                (new(0, 2), 2),
+                (new(2, 0), 1),
+            }
+        )
+        {
+            session.Drag(Vector2.Zero, swipe);
+            session.Wait(1.2f);
+            Assert.Equal(page, pager.status);
+            Assert.Equal(-400 * page, pager.content.X, tolerance: 1);
+        }
+        session.Tap(Vector2.Zero);
+        Assert.False(session.Shows("HomePage"));
+        session.Tap(Vector2.Zero);
+        Assert.True(session.Shows("HomePage"));
+    }
+}

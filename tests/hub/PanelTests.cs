@@ -1,0 +1,153 @@
+namespace Playroom.Hub.Tests;
+
+public class PanelTests
+{
+    static bool Reads(Session session, string text) => session.All<Label>().Any(label => label.Text == text);
+
+    [Theory]
+    [InlineData("2008", "Information")]
+    [InlineData("1926", "Information")]
+    [InlineData("2009", null)]
+    [InlineData("1925", null)]
+    [InlineData("198", "DigitPad")]
+    public void The_gate_lets_in_ages_from_18_to_100(string year, string? shown)
+    {
+        using var session = HubSteps.OpenMenu();
+        session.Tap("Parents");
+        session.TypeYear(year);
+        Assert.Equal(
+            (shown != null, shown == "Information"),
+            (session.Shows("ParentsArea"), session.Shows("Information"))
+        );
+
+        session.PressKey(Key.Back);
+        session.Wait(0.3f);
+        Assert.False(session.Shows("ParentsArea"));
+        session.Tap("Parents");
+        Assert.False(session.Shows("Information"));
+        session.TypeYear("1990");
+        Assert.True(session.Shows("Information"));
+    }
+
+    [Fact]
+    public void A_digit_typed_while_the_pad_closes_does_not_undo_the_answer()
+    {
+        using var session = HubSteps.OpenMenu();
+        session.Tap("Parents");
+        foreach (var digit in (int[])[1, 9, 9, 0, 0])
+            session.Find<ParentalController>().PutChar(digit);
+        session.Wait(1);
+        Assert.True(session.Shows("Information"));
+    }
+
+    [Fact]
+    public void Languages_wrap_round_and_the_parents_area_follows()
+    {
+        using var session = HubSteps.OpenMenu();
+        session.Tap("Settings", "PreviousLanguage");
+        Assert.True(Reads(session, "Русский") && Reads(session, "Настройки"));
+        Assert.Equal("RU", session.Stage.Preferences.GetString("idioma"));
+        session.Tap("Close", "Parents");
+        Assert.True(Reads(session, "For grown-ups"));
+
+        session.Tap("Close", "Settings", "NextLanguage", "NextLanguage", "NextLanguage", "Close", "Parents");
+        Assert.True(Reads(session, "Réservé aux adultes"));
+        session.PressKey(Key.Digit4);
+        Assert.True(Reads(session, "Solo per adulti"));
+    }
+
+    [Fact]
+    public void Every_link_button_opens_an_address_of_its_own()
+    {
+        var device = new VirtualDevice();
+        using var session = HubSteps.OpenMenu(new() { Device = device });
+        string[] TapLinks()
+        {
+            device.OpenedLinks.Clear();
+            session.Tap([.. session.All<Node>().Select(node => node.Name).Where(name => name.StartsWith("link."))]);
+            return [.. device.OpenedLinks.Distinct()];
+        }
+
+        session.Tap("Settings");
+        var fromSettings = TapLinks();
+        Assert.Equal(9, fromSettings.Length);
+        Assert.EndsWith("details?id=" + Links.Current.ApplicationId, fromSettings[0]);
+        session.Tap("Close", "Parents");
+        session.TypeYear("1990");
+        Assert.Equal(fromSettings.Except([Links.Current.URL_YOUTUBE]), TapLinks());
+    }
+
+    [Theory]
+    [InlineData("Close", true, 0)]
+    [InlineData("Never", false, 0)]
+    [InlineData("Rate", false, 1)]
+    public void The_rate_prompt_comes_from_the_second_run_until_it_is_answered(
+        string answer,
+        bool comesAgain,
+        int links
+    )
+    {
+        var options = new SessionOptions { Preferences = new(), Device = new() };
+        bool IsAsked(string? tap = null)
+        {
+            using var session = Session.WithHub(HubScenes.MainMenu, options);
+            session.Wait(3);
+            var asked = session.Shows("RatePrompt");
+            if (tap != null)
+                session.Tap(tap);
+            session.Stage.Scenes.Reload();
+            session.Wait(3);
+            Assert.False(session.Shows("RatePrompt"));
+            return asked;
+        }
+
+        Assert.Equal([false, true, comesAgain], [IsAsked(), IsAsked(answer), IsAsked()]);
+        Assert.Equal(links, options.Device.OpenedLinks.Count);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, 1)]
+    [InlineData(true, false, true, 1)]
+    [InlineData(true, true, false, 1)]
+    [InlineData(true, true, true, 0)]
+    public void The_store_page_opens_unless_the_review_really_showed(
+        bool grants,
+        bool launches,
+        bool takesFocus,
+        int links
+    )
+    {
+        var device = new VirtualDevice();
+        using var session = HubSteps.OpenMenu(
+            new()
+            {
+                Device = device,
+                Prepare = made =>
+                    made.Stage.Register<IReviewService>(new Store(made.Stage, grants, launches, takesFocus)),
+            }
+        );
+        RateNativo.Instance!.Rate();
+        session.Wait(0.2f);
+        Assert.Equal(launches ? 0 : 1, device.OpenedLinks.Count);
+        session.Wait(0.3f);
+        Assert.Equal(
+            Enumerable.Repeat(Links.Current.androidRateUrl + Links.Current.ApplicationId, links),
+            device.OpenedLinks
+        );
+    }
+
+    sealed class Store(Stage stage, bool grants, bool launches, bool takesFocus) : IReviewService
+    {
+        public void Request(Action<object?> answer) => stage.Post(() => answer(grants ? this : null));
+
+        public void Launch(object review, Action<bool> answer)
+        {
+            if (takesFocus)
+            {
+                stage.NotifyFocus(false);
+                stage.NotifyFocus(true);
+            }
+            stage.Post(() => answer(launches));
+        }
+    }
+}
