@@ -17,6 +17,7 @@ sealed record CommandLine
           --size WxH     the size of the window, as in 720x960
           --seed N       make chance repeat from run to run
           --help         show this text and the scenes
+        If the picture looks wrong, set PLAYROOM_DRAWING=cpu in the environment to draw on the CPU.
         """;
 
     const int SmallestSide = 120;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Playroom.App;
 using Playroom.Kit;
 using static Playroom.WindowCheck.CheckFailedException;
@@ -11,6 +12,7 @@ static class Checks
 
     public static IEnumerable<(string Name, Action<Desk> Run)> All() =>
         [
+            ("clicks win a level, which is saved", WinsALevel),
             ("the app launches, draws and sounds", Launches),
             ("a click closes a tutorial", ClickTakesEffect),
             ("the CPU surface takes over", DrawsOnTheCpu),
@@ -60,6 +62,35 @@ static class Checks
                 return desk.Saved(seen) == 1;
             }
         );
+        app.Stop();
+    }
+
+    static void WinsALevel(Desk desk)
+    {
+        var app = desk.Start();
+        var cues = Rehearsal.FirstWin();
+        for (var i = 0; i < cues.Count; i++)
+        {
+            var (cue, next) = (cues[i], cues.ElementAtOrDefault(i + 1));
+            app.WaitFor($"the screen for {cue.Name}", () => cue.ShowsIn(desk.Look()));
+            Stopwatch? sinceClick = null;
+            app.WaitFor(
+                $"the effect of {cue.Name}",
+                () =>
+                {
+                    var pixels = desk.Look();
+                    if (next?.ShowsIn(pixels) ?? desk.Saved("game0") == 1)
+                        return true;
+                    // The app takes no click while things still move into place, so one that did nothing is repeated.
+                    if (sinceClick is not { ElapsedMilliseconds: < 2000 } && cue.ShowsIn(pixels))
+                    {
+                        desk.Click((int)cue.Place.X, (int)cue.Place.Y);
+                        sinceClick = Stopwatch.StartNew();
+                    }
+                    return false;
+                }
+            );
+        }
         app.Stop();
     }
 

@@ -9,6 +9,7 @@ sealed class Desk : IDisposable
 {
     public const int Width = 480;
     public const int Height = 640;
+    public const int Seed = 1;
 
     readonly string app;
     readonly string folder = Directory.CreateTempSubdirectory("playroom-window-").FullName;
@@ -62,7 +63,7 @@ sealed class Desk : IDisposable
     {
         var command = new ProcessStartInfo(
             "dotnet",
-            [app, "--data", DataFolder, "--size", $"{Width}x{Height}", "--seed", "1", .. options]
+            [app, "--data", DataFolder, "--size", $"{Width}x{Height}", "--seed", $"{Seed}", .. options]
         );
         foreach (var (name, value) in Variables)
             command.Environment[name] = value;
