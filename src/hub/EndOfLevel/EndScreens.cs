@@ -86,7 +86,7 @@ static class EndScreens
         wait.Animate().Tween(VictoryController.DefeatSeconds, t => wait.Fill = t);
         return
         [
-            new Backdrop(Color.Hex(0x8FB8FF), Color.Hex(0xFFE9D2))
+            new Backdrop(Color.Hex(0x8CCBFF), Color.Hex(0xF4FDFF))
             {
                 Children =
                 [
@@ -143,14 +143,15 @@ static class EndScreens
         var burst = new Particles
         {
             Shape = ParticleShape.Sparkle,
-            Colors = [color, color.Lighter(0.5f)],
+            Colors = [color.Lighter(0.2f), color.Lighter(0.7f)],
             PlaysOnShow = false,
-            Burst = 28,
-            Speed = (130, 190),
+            Burst = 40,
+            Speed = (170, 230),
             Drag = 2.4f,
             Gravity = new(0, -50),
             Lifetime = (1, 1.3f),
-            Diameter = (13, 20),
+            Diameter = (20, 28),
+            EndScale = 0.7f,
         };
         burst
             .Animate()

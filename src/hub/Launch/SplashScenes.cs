@@ -64,7 +64,7 @@ static class Intro
         foreach (var (i, block) in logo.Children.Index())
             block.Animate().Wait(0.5f + 0.06f * i).Hop(14);
         var tagline = intro.Add(
-            Localized.Label("launch.tagline", 20, Theme.Ink, new(HubLook.Width - 36, 30)).At(0, -4).Entering()
+            Localized.Label("launch.tagline", 20, Theme.Ink, new(HubLook.Width - 36, 30)).At(0, 12).Entering()
         );
         var cast = intro.Add(Cast.All(friend => friend.Cheer(stays: true)).At(0, -250));
 

@@ -93,7 +93,7 @@ static class CategoryPage
             game.TitleCode(),
             size.X > 150 ? 18 : 15,
             Theme.Ink,
-            new(size.X - 12, captionHeight - 22)
+            new(size.X - 12, captionHeight - (bar == null ? 8 : 22))
         );
         var tile = new Tile(Theme.Cream)
         {

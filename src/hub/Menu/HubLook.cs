@@ -33,7 +33,7 @@ static class HubLook
         {
             Children =
             [
-                Scenery.Cloud(new(-10, 268), 54),
+                Scenery.Cloud(new(22, 274), 54),
                 Scenery.Cloud(new(186, 196), 84),
                 Scenery.Cloud(new(-370, 130), 110),
                 Scenery.Cloud(new(400, 70), 96),
