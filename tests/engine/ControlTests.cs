@@ -38,7 +38,7 @@ public class ControlTests : StageTest
     }
 
     [Fact]
-    public void AFlickGlidesTheEndsSpringBackAndTheWheelScrolls()
+    public void AFlickGlidesAndTheEndsSpringBack()
     {
         var view = List();
         Step();
@@ -57,14 +57,10 @@ public class ControlTests : StageTest
         Assert.InRange(view.Offset, 200, 350);
 
         view.Offset = 100;
-        Stage.Input.SendWheel(-1);
-        Step(2);
-        Assert.Equal(130, view.Offset, 0.1f);
         view.Scrolls = false;
-        Stage.Input.SendWheel(-1);
         Press(0, 0);
         Release(0, 80);
-        Assert.Equal(130, view.Offset, 0.1f);
+        Assert.Equal(100, view.Offset, 0.1f);
     }
 
     [Fact]

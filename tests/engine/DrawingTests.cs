@@ -35,6 +35,23 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void WhatAnOpaqueCoverHidesIsNotDrawnUntilTheCoverMovesOrFades()
+    {
+        var draws = 0;
+        OnCanvas(new Drawing((_, _) => draws++));
+        var screen = OnCanvas(new Node { Children = [new Box(Red) { CoversWindow = true }] });
+        OnCanvas(new Box(Blue) { Size = new(50) });
+        AssertColors((0, 0, Blue), (100, 0, Red));
+        Assert.Equal(0, draws);
+
+        screen.Y = 300;
+        AssertColors((100, -100, Black));
+        (screen.Y, screen.Opacity) = (0, 0.5f);
+        AssertColors((100, -100, new(0.5f, 0, 0)));
+        Assert.Equal(2, draws);
+    }
+
+    [Fact]
     public void OrderOpacityAndPoseDecideWhatIsSeen()
     {
         var front = new Box(Red) { Size = new(100), Order = 1 };

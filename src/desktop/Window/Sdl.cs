@@ -16,7 +16,6 @@ static unsafe partial class Sdl
         MouseMotion = 0x400,
         MouseDown = 0x401,
         MouseUp = 0x402,
-        MouseWheel = 0x403,
     }
 
     public enum WindowChange : byte
@@ -43,9 +42,6 @@ static unsafe partial class Sdl
 
         [FieldOffset(20)]
         public int X;
-
-        [FieldOffset(20)]
-        public int Notches;
 
         [FieldOffset(24)]
         public int Y;

@@ -45,9 +45,6 @@ sealed unsafe class WindowInput : IDisposable
                 case Sdl.EventType.MouseDown or Sdl.EventType.MouseUp when next.Button == LeftButton:
                     stage.Input.SendButton(pixels, next.Type == Sdl.EventType.MouseDown);
                     break;
-                case Sdl.EventType.MouseWheel:
-                    stage.Input.SendWheel(next.Notches);
-                    break;
                 case Sdl.EventType.KeyDown or Sdl.EventType.KeyUp when KeyAt(next.Scancode) is { } key:
                     stage.Input.SendKey(key, next.Type == Sdl.EventType.KeyDown);
                     break;
@@ -79,7 +76,7 @@ sealed unsafe class WindowInput : IDisposable
     static int Watch(nint queue, Sdl.Event* next)
     {
         // Window, key and mouse events arise on the main thread; others may not.
-        if (next->Type is >= Sdl.EventType.Window and <= Sdl.EventType.MouseWheel)
+        if (next->Type is >= Sdl.EventType.Window and <= Sdl.EventType.MouseUp)
             GCHandle<Queue<Sdl.Event>>.FromIntPtr(queue).Target.Enqueue(*next);
         return 0;
     }

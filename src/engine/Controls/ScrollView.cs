@@ -1,7 +1,7 @@
 namespace Playroom.Engine;
 
 /// <summary>
-/// A window onto a larger node, moved by dragging or by the wheel. It glides on after a flick and springs back from its
+/// A window onto a larger node, moved by dragging. It glides on after a flick and springs back from its
 /// ends. The view places the content; the content sets its own size, as a layout with <c>FitsContent</c> does.
 /// </summary>
 public class ScrollView : Node
@@ -12,9 +12,6 @@ public class ScrollView : Node
 
     /// <summary>The share of a drag past an end that the content follows.</summary>
     const float Give = 0.35f;
-
-    /// <summary>How far a notch of the wheel scrolls, as a share of the view.</summary>
-    const float NotchShare = 0.15f;
 
     readonly Scroller scroller;
 
@@ -126,11 +123,9 @@ public class ScrollView : Node
 
         void Glide(float dt)
         {
-            var (pointer, wheel) = (Stage.Input.Pointer, Stage.Input.Wheel);
+            var pointer = Stage.Input.Pointer;
             if (!view.Scrolls || pointer.WentDown && pointer.PressTarget?.IsWithin(view) == true)
                 velocity = 0;
-            else if (wheel != 0 && pointer.HitTest(pointer.Position)?.IsWithin(view) == true)
-                JumpTo(Math.Clamp(Offset - wheel * NotchShare * view.Along(view.Extent), 0, view.MaxOffset));
             Offset += velocity * dt;
             velocity *= MathF.Exp(-(Overshoot == 0 ? Friction : 2 * Spring) * dt);
             Offset -= Overshoot * (1 - MathF.Exp(-Spring * dt));

@@ -23,6 +23,9 @@ public sealed partial class Painter : IDisposable
 
     internal RasterCache Rasters { get; }
 
+    /// <summary>While set, nothing is drawn until this node's turn, because it hides all before it.</summary>
+    internal Node? Cover { get; set; }
+
     internal Placement State
     {
         get;

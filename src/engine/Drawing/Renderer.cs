@@ -21,6 +21,7 @@ sealed class Renderer : IDisposable
         canvas.Clear(new SKColor(0x33, 0x30, 0x5E));
         var saved = canvas.Save();
         (painter ??= new(rasters)).Begin(canvas, stage.Camera.ToWindow);
+        painter.Cover = FindCover(stage.Root);
         stage.Guard((painter, stage.Root), static call => Draw(call.painter, call.Root));
         canvas.RestoreToCount(saved);
         rasters.EndFrame();
@@ -37,6 +38,10 @@ sealed class Renderer : IDisposable
     {
         if (!node.Active || node.IsDestroyed || node.Opacity <= 0.003f)
             return;
+        if (painter.Cover?.IsWithin(node) == false)
+            return;
+        if (painter.Cover == node)
+            painter.Cover = null;
         var local = node.DrawnMatrix;
         var outer = painter.State;
         // The pose is left out of the detail, so that a wobble never asks for new bitmaps.
@@ -53,6 +58,24 @@ sealed class Renderer : IDisposable
         else
             DrawContent(painter, node);
         painter.State = outer;
+    }
+
+    /// <summary>The frontmost opaque box over the whole window, such as the backdrop of a screen above a game.</summary>
+    static Node? FindCover(Node node)
+    {
+        var isPlain =
+            node is { IsLive: true, Opacity: >= 1, Clips: false, Mask: null, Rotation: 0, PoseTilt: 0 }
+            && (node.Position, node.PoseOffset) == (Vector2.Zero, Vector2.Zero)
+            && (node.ScaleXY, node.PoseScale) == (Vector2.One, Vector2.One)
+            && (node.AnchorMin + node.AnchorMax, node.Pivot) == (Vector2.One, Anchors.Center);
+        if (!isPlain)
+            return null;
+        for (var i = node.DrawOrder.Count - 1; i >= 0 && !node.Still; i--)
+            if (FindCover(node.DrawOrder[i]) is { } cover)
+                return cover;
+        return node is Box { CoversWindow: true, Radius: 0, Color.A: >= 1, BottomColor: null or { A: >= 1 } }
+            ? node
+            : null;
     }
 
     static void DrawContent(Painter painter, Node node)

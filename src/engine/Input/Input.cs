@@ -31,14 +31,10 @@ public sealed class Input
     readonly Queue<(Kind Kind, Vector2 Pixels, Key Key)> events = new();
     readonly HashSet<Key> held = [];
     readonly HashSet<Key> wentDown = [];
-    float wheelSent;
 
     internal Input(Stage stage) => Pointer = new(stage);
 
     public Pointer Pointer { get; }
-
-    /// <summary>The notches that the wheel turned in this frame; positive is away from the user.</summary>
-    public float Wheel { get; private set; }
 
     public bool BackPressed => WentDown(Key.Back);
 
@@ -64,8 +60,6 @@ public sealed class Input
     public void SendButton(Vector2 pixels, bool down) =>
         events.Enqueue((down ? Kind.Press : Kind.Release, pixels, default));
 
-    public void SendWheel(float notches) => wheelSent += notches;
-
     public void SendKey(Key key, bool down) => events.Enqueue((down ? Kind.KeyDown : Kind.KeyUp, default, key));
 
     /// <summary>Ends the present press without a click, as when a dialog comes up under the finger.</summary>
@@ -80,7 +74,6 @@ public sealed class Input
 
     internal void Advance()
     {
-        (Wheel, wheelSent) = (wheelSent, 0);
         wentDown.Clear();
         Pointer.BeginFrame();
         // A press or a release ends the frame's events, so code that polls sees each, at the place where it happened.
