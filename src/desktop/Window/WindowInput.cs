@@ -12,6 +12,8 @@ sealed unsafe class WindowInput : IDisposable
 
     readonly Queue<Sdl.Event> events = new();
     GCHandle<Queue<Sdl.Event>> handle;
+    bool isButtonDown;
+    bool missesNextPress;
 
     public WindowInput()
     {
@@ -30,6 +32,8 @@ sealed unsafe class WindowInput : IDisposable
             switch (next.Type)
             {
                 case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusGained:
+                    // A release that went elsewhere leaves SDL thinking the button is held, and it drops the next press.
+                    missesNextPress = isButtonDown;
                     stage.NotifyFocus(true);
                     break;
                 case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusLost:
@@ -37,13 +41,13 @@ sealed unsafe class WindowInput : IDisposable
                     stage.Input.CancelPress();
                     stage.NotifyFocus(false);
                     break;
+                case Sdl.EventType.MouseDown or Sdl.EventType.MouseUp when next.Button == LeftButton:
+                    SendButton(stage, pixels, next.Type == Sdl.EventType.MouseDown);
+                    break;
                 case var _ when stage.IsPaused:
                     break;
                 case Sdl.EventType.MouseMotion:
                     stage.Input.SendMove(pixels);
-                    break;
-                case Sdl.EventType.MouseDown or Sdl.EventType.MouseUp when next.Button == LeftButton:
-                    stage.Input.SendButton(pixels, next.Type == Sdl.EventType.MouseDown);
                     break;
                 case Sdl.EventType.KeyDown or Sdl.EventType.KeyUp when KeyAt(next.Scancode) is { } key:
                     stage.Input.SendKey(key, next.Type == Sdl.EventType.KeyDown);
@@ -56,6 +60,17 @@ sealed unsafe class WindowInput : IDisposable
     {
         Sdl.DelEventWatch(&Watch, GCHandle<Queue<Sdl.Event>>.ToIntPtr(handle));
         handle.Dispose();
+    }
+
+    void SendButton(Stage stage, Vector2 pixels, bool down)
+    {
+        if (!stage.IsPaused)
+        {
+            if (missesNextPress && !down)
+                stage.Input.SendButton(pixels, down: true);
+            stage.Input.SendButton(pixels, down);
+        }
+        (isButtonDown, missesNextPress) = (down, false);
     }
 
     /// <summary>By the key's place (its USB code), so that the digits need no Shift on any layout.</summary>
