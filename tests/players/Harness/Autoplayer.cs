@@ -36,7 +36,7 @@ public abstract class Autoplayer
     public virtual void Lose(Session session, int level) => throw new NotSupportedException();
 
     /// <summary>The game's scene at a level, with the first tutorial still open.</summary>
-    public Session Open(int level, SessionOptions? options = null) =>
+    public virtual Session Open(int level, SessionOptions? options = null) =>
         Game is { } game ? Session.Open(game, level, options) : Session.Alone(Scene, level, options);
 
     /// <summary>Plays a level in a session of its own, and checks that it ends as meant, exactly once.</summary>
