@@ -98,6 +98,8 @@ sealed class Shots(string folder, string name, Arguments arguments)
             );
             session.CloseTutorial();
             var first = session.Stage.Frame;
+            // Of several attempts, the last one counts.
+            session.Stage.Scenes.Loaded += _ => first = session.Stage.Frame;
             session.Stepped += () =>
             {
                 if (session.Stage.Frame == middle)
