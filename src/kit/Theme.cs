@@ -45,6 +45,7 @@ public static class Icons
     public static Picture Check => Picture.Load("art/icons/check");
     public static Picture Left => Picture.Load("art/icons/left");
     public static Picture Right => Picture.Load("art/icons/right");
+    public static Picture Sideways => Picture.Load("art/icons/sideways");
     public static Picture Up => Picture.Load("art/icons/up");
     public static Picture Down => Picture.Load("art/icons/down");
     public static Picture Restart => Picture.Load("art/icons/restart");

@@ -14,6 +14,8 @@ public sealed class RedFlash : Node
     /// <param name="blocksTouches">The board cannot be touched until the flash has nearly gone.</param>
     public void Flash(bool blocksTouches = true) => (Color, CatchesTouches) = (new(1, 0, 0), blocksTouches);
 
+    public void Clear() => (Color, CatchesTouches) = (Color.WithAlpha(0), false);
+
     public void UpdateFR()
     {
         Color = Color.WithAlpha(MathF.Max(0, Color.A - Stage.DeltaTime * velFrameRojo));

@@ -48,6 +48,9 @@ public abstract class LevelGameManager<TLevel, TStatus>(
     /// <summary>False for a game that starts its level at once.</summary>
     protected virtual bool FadesIn => true;
 
+    /// <summary>True for a game in which <see cref="PressTutorialButton"/> stops the scaled clock too.</summary>
+    protected virtual bool TutorialLayerStopsTime => false;
+
     public override void LoadGame()
     {
         lvlNumber = ReadLevelNumber();
@@ -119,6 +122,8 @@ public abstract class LevelGameManager<TLevel, TStatus>(
         activeLayer_ = Layer.Tutorial;
         if (isGameRunning)
             Suspend();
+        if (isGameRunning && TutorialLayerStopsTime)
+            Stage.TimeScale = 0;
         Shell.Tutorial!.Active = true;
     }
 
@@ -128,6 +133,8 @@ public abstract class LevelGameManager<TLevel, TStatus>(
             return;
         if (isGameRunning)
             Resume();
+        if (TutorialLayerStopsTime)
+            Stage.TimeScale = 1;
         LeaveTutorialLayer();
     }
 
