@@ -155,6 +155,10 @@ public abstract class LevelGameManager<TLevel, TStatus>(
     /// <summary>The level for a number at or past the table's end; null when there is none. Unless overridden, the last row.</summary>
     protected virtual TLevel? PastTheTable(int number) => Levels.LastOrDefault();
 
+    /// <summary>For <see cref="PastTheTable"/>: a row from the twenty-first on, by chance.</summary>
+    protected TLevel? OneOfTheHardestRows() =>
+        Levels.Count > 20 ? Levels[Stage.Random.Range(20, Levels.Count)] : Levels.LastOrDefault();
+
     /// <summary>Every frame in the game layer, whatever the status.</summary>
     protected virtual void UpdateLevel() { }
 

@@ -10,8 +10,6 @@ public abstract class TimedPuzzle<TLevel, TStatus>(
     where TLevel : Level
     where TStatus : struct, Enum
 {
-    const int FirstRepeatedRow = 20;
-
     float? helpOpenedAt;
 
     /// <summary>Null in a scene that keeps time and score to itself.</summary>
@@ -20,11 +18,7 @@ public abstract class TimedPuzzle<TLevel, TStatus>(
     /// <summary>The seconds up to which the level scores 100.</summary>
     protected abstract int TargetTime { get; }
 
-    /// <summary>One of the hardest rows, by chance.</summary>
-    protected override TLevel? PastTheTable(int number) =>
-        Levels.Count > FirstRepeatedRow
-            ? Levels[Stage.Random.Range(FirstRepeatedRow, Levels.Count)]
-            : base.PastTheTable(number);
+    protected override TLevel? PastTheTable(int number) => OneOfTheHardestRows();
 
     protected void ComputeFinalScore()
     {
