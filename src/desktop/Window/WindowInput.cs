@@ -77,6 +77,7 @@ sealed unsafe class WindowInput : IDisposable
     static Key? KeyAt(int scancode) =>
         scancode switch
         {
+            19 => Key.P,
             >= 30 and <= 34 => Key.Digit1 + (scancode - 30),
             41 => Key.Back,
             44 => Key.Space,

@@ -14,6 +14,7 @@ public enum Key
     Digit3,
     Digit4,
     Digit5,
+    P,
 }
 
 /// <summary>The pointer and the keys. A host sends events at any moment; they take effect in the next step.</summary>
