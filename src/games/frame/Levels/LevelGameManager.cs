@@ -77,7 +77,7 @@ public abstract class LevelGameManager<TLevel, TStatus>(
             ChangeLayerFromFade();
     }
 
-    public void FadeToChangeLayer(FadeAction action)
+    public virtual void FadeToChangeLayer(FadeAction action)
     {
         action_ = action;
         Shell.Fade.Reactivate();

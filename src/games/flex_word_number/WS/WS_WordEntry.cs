@@ -1,0 +1,76 @@
+using Texts;
+
+namespace Playroom.Games.WordSearch;
+
+/// <summary>A word of the list under its picture, so that a child who cannot read it yet knows what it says.</summary>
+public sealed class WS_WordEntry : Node
+{
+    public static readonly Vector2 CellSize = new(90, 47);
+
+    readonly Image picture;
+    readonly Box highlight;
+
+    public WS_WordEntry(string word, Picture? meaning)
+    {
+        Size = CellSize;
+        highlight = Add(
+            new Box(Color.White)
+            {
+                Pivot = Anchors.Left,
+                Position = new(-CellSize.X / 2, -14),
+                Radius = 8,
+            }
+        );
+        picture = Add(new Image(meaning ?? Pic.Crayon, 29) { Y = 9.5f });
+        Text = Add(
+            new Label(word, 15, Theme.Ink)
+            {
+                Name = "Text",
+                Size = new(CellSize.X - 6, 0),
+                Y = -14,
+            }
+        );
+        Image = Add(
+            new Badge(diameter: 17)
+            {
+                Name = "Image",
+                Position = new(23, 7),
+                Active = false,
+            }
+        );
+        correctEffect = Add(
+            new RoundEffect
+            {
+                Name = "correctEffect",
+                Y = 9,
+                Scale = 0.4f,
+            }
+        );
+    }
+
+    public Label Text { get; }
+
+    /// <summary>The tick of a found word.</summary>
+    public Node Image { get; }
+    public Node correctEffect { get; }
+    public bool IsFound => Image.Active;
+
+    /// <summary>The pictures of a language's words. The table has a picture's name, then its word in each language.</summary>
+    public static Dictionary<string, Picture> Pictures(LanguageCode language)
+    {
+        Dictionary<string, Picture> pictures = [];
+        var lines = Resources.Text("WordSearchPictures") ?? "";
+        foreach (var line in lines.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries).Skip(1))
+            if (line.Split(',') is var cells && cells.ElementAtOrDefault(1 + (int)language) is [_, ..] word)
+                pictures[word] = Picture.FromSet(cells[0]);
+        return pictures;
+    }
+
+    public void Mark(Color crayon)
+    {
+        Image.Active = correctEffect.Active = true;
+        (highlight.Color, highlight.Size) = (crayon, new(0, 17));
+        highlight.Animate().SizeTo(new(CellSize.X, 17), 0.3f, Ease.Out);
+        picture.Animate().Pulse(0.9f, 0.6f).Sway(8).Call(() => picture.Animate().Sway(8).Loop());
+    }
+}
