@@ -1,0 +1,114 @@
+using Playroom.Games.Shared;
+
+namespace DrawDotGame;
+
+// A stroke grows by a point a frame. When it ends it gets its colliders, and falls as one body.
+public sealed partial class GameManager
+{
+    public const float LineWidth = 0.1f;
+
+    const float LineFriction = 0.25f;
+    const float ScribbleSeconds = 0.22f;
+
+    readonly List<Body> listLine = [];
+
+    /// <summary>Null between strokes, after a press on the interface, and once a stroke has run into something.</summary>
+    Line? currentLine;
+    float nextScribble;
+
+    public required Color lineColor { get; init; }
+
+    /// <summary>Follows the finger while it draws.</summary>
+    public required Node Pencil { get; init; }
+
+    public void CreateLine() => currentLine = Shell.World.Add(new Line(lineColor, LineWidth) { Name = "Line" });
+
+    protected override void UpdateGame()
+    {
+        var pointer = Stage.Input.Pointer;
+        if (gameOver || win || pinkBallRigid == null)
+            currentLine = null;
+        else if (currentLine != null && (pointer.WentDown || !pointer.IsDown))
+            LiftPencil(currentLine);
+        else if (pointer.WentDown && pointer.PressTarget == null)
+            CreateLine();
+        else if (currentLine != null)
+            Extend(currentLine, pointer.Position);
+        (Pencil.Active, Pencil.Position) = (currentLine != null, pointer.Position);
+    }
+
+    void Extend(Line line, Vector2 point)
+    {
+        var listPoint = line.Points;
+        if (listPoint.Contains(point))
+            return;
+        if (listPoint is [.., var last])
+        {
+            if (IsBlocked(last, point))
+            {
+                Effects.Puff(last, 0.4f);
+                FinishStroke(line);
+                return;
+            }
+            Scribble();
+        }
+        listPoint.Add(point);
+    }
+
+    static Node Segment(Vector2 from, Vector2 to) =>
+        new()
+        {
+            Name = "Collider",
+            Position = (from + to) / 2,
+            Rotation = (to - from).Angle(),
+            Behaviours = [new BoxCollider(new(Vector2.Distance(from, to), LineWidth)) { Friction = LineFriction }],
+        };
+
+    /// <summary>Three rays, along the segment's middle and its edges, from half a segment before its start.</summary>
+    bool IsBlocked(Vector2 from, Vector2 to)
+    {
+        var along = (to - from).Normalized();
+        var (origin, edge) = (from - (to - from) / 2, along.Rotated(90) * LineWidth / 2);
+        var length = Vector2.Distance(origin, to);
+        foreach (var start in (ReadOnlySpan<Vector2>)[origin, origin + edge, origin - edge])
+            if (Stage.Physics.Raycast(start, along, length) != null)
+                return true;
+        return false;
+    }
+
+    void Scribble()
+    {
+        if (Now < nextScribble)
+            return;
+        nextScribble = Now + ScribbleSeconds;
+        Sounds.Play(DrawGameScene.PencilSound, 0.5f);
+    }
+
+    void LiftPencil(Line line)
+    {
+        if (line.Points.Count > 1)
+        {
+            FinishStroke(line);
+            return;
+        }
+        line.Destroy();
+        LetGo();
+    }
+
+    void FinishStroke(Line line)
+    {
+        var corners = Strokes.Corners(line.Points);
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+            line.Add(Segment(from, to));
+        listLine.Add(line.Attach(new Body { AutoMass = true }));
+        line.Attach(new FallsAway());
+        LetGo();
+    }
+
+    void LetGo()
+    {
+        currentLine = null;
+        foreach (var body in listObstacleNonKinematic.Append(pinkBallRigid).Append(blueBallRigid))
+            body.Kind = BodyKind.Dynamic;
+    }
+}

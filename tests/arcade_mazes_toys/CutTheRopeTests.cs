@@ -1,0 +1,144 @@
+using Playroom.Games.CutTheRope;
+using Playroom.Players.ArcadeMazesToys;
+using static Playroom.Players.ArcadeMazesToys.CutTheRopePlayer;
+
+namespace Playroom.Games.ArcadeMazesToys.Tests;
+
+public class CutTheRopeTests
+{
+    const string Hanging = "ball 0 0.45\nhook 0 3 7\n";
+
+    static bool? Won => VictoryController.Instance.Won;
+
+    [Fact]
+    public void Every_level_forgives_a_swipe_that_is_early_or_late()
+    {
+        var faults = new List<string>();
+        foreach (var level in Enumerable.Range(0, 60))
+        foreach (var plan in Slips(Solution(level)))
+        {
+            using var session = Session.Play(Game.CutTheRope, level);
+            Play(session, plan);
+            session.WaitUntil(() => Won != null || session.Stage.Time > 15);
+            if (Won != true)
+                faults.Add($"{level}: {string.Join(' ', plan.AsEnumerable())}");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Left_alone_no_level_is_won_and_no_rope_stretches()
+    {
+        var faults = new HashSet<string>();
+        foreach (var level in Enumerable.Range(0, 60))
+        {
+            using var session = Session.Play(Game.CutTheRope, level);
+            var hinges = session.All<Hinge>();
+            session.Tap(new Vector2(0, -3.5f));
+            session.Stepped += () =>
+            {
+                if (hinges.Any(hinge => hinge.IsConnected && Gap(hinge) > 0.06f))
+                    faults.Add($"{level} stretches");
+            };
+            session.WaitUntil(() => Won != null || session.Stage.Time > 12);
+            if (Won == true)
+                faults.Add($"{level} wins itself");
+        }
+        Assert.Empty(faults);
+
+        static float Gap(Hinge hinge) =>
+            hinge.ConnectedBody!.Node is { Tag: CT_Link.Tag } link
+                ? Vector2.Distance(
+                    hinge.Node.ToWorld(hinge.Anchor),
+                    link.ToWorld(hinge.ConnectedAnchor ?? new(0, -HookScript.LinkLength / 2))
+                )
+                : 0;
+    }
+
+    [Fact]
+    public void A_swinging_rope_stays_straight()
+    {
+        using var session = Ring("ball 1.53 0.96\nhook 0 3 7");
+        session.Wait(2);
+        var turns = session.All<CT_Link>().Select(link => link.Node.Rotation);
+        session.Stepped += () => Assert.InRange(turns.Max() - turns.Min(), 0, 3);
+        session.Wait(6);
+    }
+
+    [Theory]
+    [InlineData(59, 59, 59)]
+    [InlineData(60, 40, 59)]
+    public void Past_the_last_level_a_late_one_is_played_again(int won, int least, int most)
+    {
+        using var session = Session.Play(Game.CutTheRope, won);
+        Assert.InRange(CR_GameManager.Instance!.lvlNumber, least, most);
+    }
+
+    [Theory]
+    [InlineData(2.8f, 0.5f)]
+    [InlineData(1.1f, 0.5f)]
+    [InlineData(2, 0)]
+    public void A_swipe_frees_the_ball_at_any_height_and_speed_and_its_fall_loses(float height, float seconds)
+    {
+        using var session = Ring(Hanging);
+        var ball = session.Find("Ball");
+        session.Press(new(-2, height));
+        session.MoveTo(new(2, height), seconds);
+        session.Release();
+        session.WaitUntil(() => Won != null, timeout: 2);
+        Assert.False(Won);
+        Assert.InRange(ball.Y, -10.5f, -10);
+    }
+
+    [Fact]
+    public void Nothing_is_cut_by_hovering_by_a_press_on_the_ball_or_through_the_help()
+    {
+        using var session = Ring(Hanging);
+        session.MoveTo(new(-1, 2));
+        session.MoveTo(new(1, 2));
+        session.Tap(new Vector2(-1, 2));
+        session.Tap(new Vector2(0, 0.75f));
+        session.Tap(session.Find<TopBar>().Help);
+        session.Drag(new(-1, 2), new(1, 2));
+        Assert.False(session.Find<HookScript>().IsCut);
+    }
+
+    [Fact]
+    public void A_second_rope_holds_the_ball_until_its_time_is_up()
+    {
+        using var session = Ring(Hanging + "hook 1.5 2 7 5");
+        var ball = session.Find("Ball");
+        Play(session, new Swipe(1, 0));
+        session.Wait(3.5f);
+        Assert.True(ball.Y > -0.6f);
+        Assert.Equal([0, 1], session.All<CT_Link>().Select(link => link.spr.Opacity).Distinct());
+        session.WaitUntil(() => Won == false, timeout: 3);
+    }
+
+    [Theory]
+    [InlineData("skittle 0 -1\nspike 0 -3", true)]
+    [InlineData("spike 0 -1\nskittle 0 -3", false)]
+    [InlineData("skittle 0 -1\nskittle 2 -3", false)]
+    [InlineData("coin 0 -0.5\nskittle -0.3 -2\nskittle 0.3 -2", true)]
+    [InlineData("coin 0 -0.5", false)]
+    public void Only_the_last_skittle_wins_and_nothing_counts_after_it(string things, bool won)
+    {
+        using var session = Ring(Hanging + things);
+        Play(session, new Swipe(0.5f, 0));
+        session.Wait(3);
+        Assert.Equal((won, 1), (Won, VictoryController.Instance.Reports));
+        Assert.DoesNotContain(session.All<Node>(), node => node.Tag == TargetPlayer.CoinTag);
+    }
+
+    static Session Ring(string level)
+    {
+        var session = Session.Open(Game.CutTheRope);
+        var game = CR_GameManager.Instance!;
+        session.Wait(0.5f);
+        game.test = true;
+        game.sceneLoadPoint.Add(CR_Templates.Level(CR_Level.Parse(level)));
+        game.CloseTutorial();
+        session.Step();
+        return session;
+    }
+}
