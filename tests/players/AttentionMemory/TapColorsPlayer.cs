@@ -8,7 +8,7 @@ public sealed class TapColorsPlayer : Autoplayer
     public override IEnumerable<int> LaterLevels => [30, 60];
     public override int? LosingLevel => 2;
 
-    /// <summary>Waits for the child's turn, and returns the shells that lit up before it. It needs <see cref="Open"/>.</summary>
+    /// <summary>Waits for the child's turn, and returns the shells that lit up before it. It needs <see cref="Watch"/>.</summary>
     public static TC_ColorButtonScript[] HearTheSong(Session session)
     {
         session.WaitUntil(() => TC_GameManager.Instance!.AcceptsTaps, timeout: 120);
@@ -16,12 +16,10 @@ public sealed class TapColorsPlayer : Autoplayer
     }
 
     /// <summary>The shells sing only once, so the player watches from the first frame.</summary>
-    public override Session Open(int level, SessionOptions? options = null)
+    public override void Watch(Session session)
     {
-        var session = base.Open(level, options);
         var memory = session.Stage.Shared<Memory>();
         session.Stepped += () => memory.Watch(session);
-        return session;
     }
 
     public override void Win(Session session, int level)

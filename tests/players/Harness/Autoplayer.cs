@@ -36,8 +36,15 @@ public abstract class Autoplayer
     public virtual void Lose(Session session, int level) => throw new NotSupportedException();
 
     /// <summary>The game's scene at a level, with the first tutorial still open.</summary>
-    public virtual Session Open(int level, SessionOptions? options = null) =>
-        Game is { } game ? Session.Open(game, level, options) : Session.Alone(Scene, level, options);
+    public Session Open(int level, SessionOptions? options = null)
+    {
+        var session = Game is { } game ? Session.Open(game, level, options) : Session.Alone(Scene, level, options);
+        Watch(session);
+        return session;
+    }
+
+    /// <summary>Called before the game's first frame, for a player that must not miss what is shown only once.</summary>
+    public virtual void Watch(Session session) { }
 
     /// <summary>Plays a level in a session of its own, and checks that it ends as meant, exactly once.</summary>
     /// <exception cref="PlayException">It did not.</exception>
