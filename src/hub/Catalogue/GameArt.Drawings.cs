@@ -210,8 +210,8 @@ public static partial class GameArt
             foreach (var hedge in hedges)
                 p.Line(hedge, color, 13);
         }
-        p.Picture(Pic.RabbitFace, new(-33, 44), 34);
-        p.Picture(Pic.Carrot, new(45, -43), 36);
+        p.Picture(Picture.Load("art/LB/hedgehog"), new(-33, 44), 36);
+        p.Picture(Pic.RedApple, new(45, -43), 32);
     }
 
     static void MeetingBalls(Painter p)

@@ -38,10 +38,16 @@ public abstract class Autoplayer
     /// <summary>The game's scene at a level, with the first tutorial still open.</summary>
     public Session Open(int level, SessionOptions? options = null)
     {
-        var session = Game is { } game ? Session.Open(game, level, options) : Session.Alone(Scene, level, options);
+        var session =
+            Game is { } game && !StartsAlone(level)
+                ? Session.Open(game, level, options)
+                : Session.Alone(Scene, level, options);
         Watch(session);
         return session;
     }
+
+    /// <summary>True for a level that the hub would pick only by chance, and that is therefore started without it.</summary>
+    protected virtual bool StartsAlone(int level) => false;
 
     /// <summary>Called before the game's first frame, for a player that must not miss what is shown only once.</summary>
     public virtual void Watch(Session session) { }

@@ -1,0 +1,213 @@
+using Playroom.Games.ArcadeMazesToys;
+
+namespace Playroom.Games.MazePaint;
+
+/// <summary>A sweet kitchen: the iced tray lies on its floor, and the rat, who is the cook, looks on.</summary>
+[SceneName("MazePaint")]
+sealed class PM_Scene : IScene
+{
+    /// <summary>Sets how long a swipe must be and how fast the jelly slides, which are both in world units.</summary>
+    const float CameraHeight = 15;
+    const float WorldPerCanvas = CameraHeight / Canvas.DefaultHeight;
+    const float LargestTile = 92;
+    const float CounterTop = -236;
+
+    static readonly Color Floor = Color.Hex(0xFFE7C2);
+
+    static readonly (Color Jelly, Color Icing)[] Flavours =
+    [
+        (Color.Hex(0xFF5C9E), Color.Hex(0x9B7BFF)),
+        (Color.Hex(0xFF9F1C), Color.Hex(0x2FB9CC)),
+        (Color.Hex(0x62CF3F), Color.Hex(0xF57FB0)),
+        (Color.Hex(0x3FB4FF), Color.Hex(0xB9774E)),
+        (Color.Hex(0xB56BFF), Color.Hex(0x45C48A)),
+        (Color.Hex(0xFF5A52), Color.Hex(0x5B9BF5)),
+    ];
+
+    static Picture Paint => Picture.Load("art/PM/paint");
+
+    public Node Build()
+    {
+        var stage = Stage.Current;
+        stage.Camera.Height = CameraHeight;
+        var game = new PM_GameManager
+        {
+            moveballClip = Synth.Effect(
+                "JellySlide",
+                SoundLayer.Tone(240, 620, 0.3f) with
+                {
+                    Wobble = (0.14f, 19),
+                    Attack = 0.02f,
+                },
+                SoundLayer.Noise(700, 1500, 0.22f) with
+                {
+                    Gain = 0.2f,
+                    Attack = 0.04f,
+                }
+            ),
+            activeFloorSprite = Paint,
+            sceneLoadPoint = new(),
+            Level = Level,
+            Character = Jelly,
+        };
+        var shell = new GameShell(
+            game,
+            new()
+            {
+                Name = "MazePaint",
+                Demo = Tutorial,
+                WinPictures = [Pic.Candy, Pic.Lollipop, Pic.Cupcake, Pic.Strawberry],
+                Voices = FeedbackAudios.CelebType.Rata,
+                FadeColor = Theme.Pink,
+            }
+        );
+        var side = stage.Screen.ByShape(94, 170);
+        shell.Back.Add(Kitchen(side));
+        var cook = shell.Back.Add(new Character(Mascot.Rat, 76) { Position = new(-side, CounterTop - 8) });
+        cook.Body.Add(
+            new Image(Picture.Load("art/PM/hat"), 78)
+            {
+                Pivot = Anchors.Bottom,
+                Y = 138,
+                Rotation = -6,
+            }
+        );
+        shell.World.Add(game.sceneLoadPoint);
+
+        var restart = shell.Attach(new RestartButton());
+        shell.Front.Add(
+            new RoundButton(Theme.Orange, Icons.Restart, Restart, 48)
+            {
+                Name = "Restart",
+                Position = new(side + 8, -212),
+            }
+        );
+        return shell;
+
+        void Restart()
+        {
+            if (VictoryController.Instance.HasEnded)
+                return;
+            Sounds.Click();
+            restart.RestartGame();
+        }
+    }
+
+    static Node Level(PM_Board board, int number)
+    {
+        var (jelly, icing) = Flavours[number % Flavours.Length];
+        var tray = new PM_Tray(board, icing) { Y = 36 * WorldPerCanvas };
+        var room = new Vector2(Stage.Current.Screen.ByShape(266, 420), 410);
+        tray.Scale = MathF.Min(LargestTile, tray.ScaleFor(room)) * WorldPerCanvas;
+        var body = new BallBody(new(board, tray.Position, tray.Scale), board.Start);
+        tray.Add(
+            new Node
+            {
+                Position = board.PlaceOf(board.Start),
+                Behaviours = [new PlayerController(body) { GroundColor = jelly }, body],
+            }
+        );
+        tray.Animate().PopIn();
+        return tray;
+    }
+
+    static Node Jelly(Color flavour)
+    {
+        var jelly = new Character(Picture.Load("art/PM/jelly").Painted(flavour), 1.3f) { Y = -0.52f };
+        var eyes = jelly.Body.Add(new Image(Picture.Load("art/mascots/eyes"), 104) { Y = -2 });
+        jelly.Body.Add(new Image(Picture.Load("art/mascots/smile"), 42) { Y = -46 });
+        eyes.Animate().Wait(2.6f).ScaleTo(new Vector2(1, 0.1f), 0.07f).ScaleTo(1, 0.1f).Loop();
+        jelly.Animate().Wait(1.4f).Squash(0.08f, 0.9f).Loop();
+        return new()
+        {
+            Children = [jelly],
+            Behaviours =
+            [
+                new Animator
+                {
+                    ["idle"] = timeline => timeline.ScaleTo(1, 0.7f, Ease.OutElastic),
+                    ["horizontal"] = timeline => timeline.ScaleTo(new Vector2(1.3f, 0.75f), 0.07f, Ease.Out),
+                    ["vertical"] = timeline => timeline.ScaleTo(new Vector2(0.75f, 1.3f), 0.07f, Ease.Out),
+                },
+            ],
+        };
+    }
+
+    static Backdrop Kitchen(float side) =>
+        new(Floor, Floor.Darker(0.04f))
+        {
+            Children =
+            [
+                Scenery.Tiles(Color.White.WithAlpha(0.45f), new(50)),
+                Scenery.Strewn(
+                    [.. Flavours.Select(flavour => Picture.Load("art/PM/splat").Painted(flavour.Jelly))],
+                    40,
+                    104,
+                    0.45f
+                ),
+                Scenery.Layer(DrawDrips),
+                Scenery.Ground(Color.Hex(0x7FD6C8), CounterTop, edge: 14),
+                Scenery.Prop(Pic.Custard, new(-side * 0.3f, CounterTop - 8), 46),
+                Scenery.Prop(Pic.Cupcake, new(side * 0.32f, CounterTop - 8), 42),
+                Scenery.Prop(Pic.BirthdayCake, new(-310, CounterTop - 8), 120),
+                Scenery.Prop(Pic.HoneyPot, new(300, CounterTop - 8), 84),
+                Scenery.Prop(Pic.Lollipop, new(385, CounterTop - 8), 100),
+                Scenery.Prop(Pic.Candy, new(-70, -290), 30),
+                Scenery.Prop(Pic.Strawberry, new(70, -290), 28),
+            ],
+        };
+
+    /// <summary>Icing that runs down from the top of the window.</summary>
+    static void DrawDrips(Painter painter, Rect area)
+    {
+        const float width = 30;
+        foreach (var (color, drop) in new[] { (Color.Hex(0xF79BC0), 4), (Color.Hex(0xFFB9D5), 0) })
+            for (var i = (int)(area.Left / width) - 1; (i - 1) * width < area.Right; i++)
+            {
+                var tip = 254 - drop - 14 * float.Sin(i * 2.4f);
+                painter.Box(new((i - 0.5f) * width - 1, tip, width + 2, area.Top), color, width / 2);
+            }
+    }
+
+    static void Tutorial(Demo demo)
+    {
+        demo.Area.Color = Floor;
+        var (flavour, icing) = Flavours[0];
+        var board = new PM_Board("##### #...# #.#.# #o#.# #####");
+        var tray = demo.Add(new PM_Tray(board, icing) { Scale = 52, Y = 3 });
+        var blocks = tray.All<GroundBlock>().ToDictionary(block => block.Cell);
+        var jelly = tray.Add(Jelly(flavour));
+        var animator = jelly.Get<Animator>()!;
+        jelly.Position = board.PlaceOf(board.Start);
+        PaintUnderJelly();
+
+        var from = board.Start;
+        foreach (var to in new Cell[] { new(1, 1), new(3, 1), new(3, 3) })
+        {
+            var state = to.Column == from.Column ? "vertical" : "horizontal";
+            demo.ShowSwipe(HandOver(from), HandOver(to), () => Slide(to, state));
+            from = to;
+        }
+        demo.Right(tray);
+
+        Vector2 HandOver(Cell cell) => board.PlaceOf(cell) * tray.Scale + new Vector2(20, -22);
+
+        void Slide(Cell to, string state)
+        {
+            animator.SetTrigger(state);
+            jelly
+                .Animate()
+                .MoveTo(board.PlaceOf(to), 0.4f)
+                .And.Tween(0.4f, _ => PaintUnderJelly())
+                .Call(() => animator.SetTrigger("idle"));
+        }
+
+        void PaintUnderJelly()
+        {
+            if (!blocks.Remove(board.CellAt(jelly.Position), out var block))
+                return;
+            block.active = Paint.Painted(flavour);
+            block.ShowPaint(flavour);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Playroom.Games.StarLine;
+
+/// <summary>A ring that swells and fades, again and again: the marker of the star to go on from, or a victory ring.</summary>
+public sealed class DotAnimation : Behaviour
+{
+    const float startScale = 0.6f;
+
+    float scale = startScale;
+
+    /// <summary>Whether it showed before its last move.</summary>
+    bool prvState;
+
+    public required Node sp { get; init; }
+    public required Node particle { get; init; }
+    public float scalingSpeed { get; set; } = 1.5f;
+    public float targetScale { get; set; } = 2;
+    public bool isEnabled { get; private set; }
+
+    public void setEnableAtPosition(Vector2 position, bool enable)
+    {
+        Node.Position = position;
+        particle.Active = false;
+        particle.Active = enable;
+        (prvState, isEnabled) = (isEnabled, enable);
+        sp.Scale = scale = startScale;
+        sp.Color = ThemeChanger.current.dotColor.WithAlpha(enable ? 1 : 0);
+    }
+
+    public void revertPrvState()
+    {
+        (isEnabled, scale) = (prvState, startScale);
+        if (!isEnabled)
+            sp.Color = sp.Color.WithAlpha(0);
+    }
+
+    protected override void OnCreate() => sp.Color = sp.Color.WithAlpha(0);
+
+    protected override void OnUpdate()
+    {
+        if (!isEnabled)
+            return;
+        scale += DeltaTime * scalingSpeed;
+        if (scale > targetScale)
+            scale = startScale;
+        (sp.Scale, sp.Color) = (scale, sp.Color.WithAlpha((targetScale - scale) / targetScale));
+    }
+}
