@@ -121,13 +121,16 @@ public sealed partial class AdsManager
 
     void SetIdsAndRegisterToEvents()
     {
+        SetAdIds();
+        RegisterToEvents();
+    }
+
+    void SetAdIds() =>
         Settings = Settings with
         {
             NetworkIds = Settings.NetworkIds.Trimmed(),
             MediationAppKey = Settings.MediationAppKey.Trim(),
         };
-        RegisterToEvents();
-    }
 
     void InitializeSDK()
     {

@@ -40,7 +40,7 @@ public sealed class AppOpenAdLoading(Node loadingObject) : Behaviour
         var isDue = CountLaunch(ads.GetAppOpenAdFrequency());
         var isLoaded = isDue && ads.IsAppOpenAdLoaded();
         if (isDue)
-            AdsManager.Events.OnAppOpenAdClosed.Add(Hide);
+            AdsManager.Events.OnAppOpenAdClosed.Add(OnAppOpenAdClosed);
         if (isDue && !isLoaded)
             AdsManager.Events.OnAppOpenAdLoaded.Add(OnAppOpenAdLoaded);
         m_waitForAppOpenAdCR = StartRoutine(WaitAndHide(isLoaded));
@@ -75,6 +75,8 @@ public sealed class AppOpenAdLoading(Node loadingObject) : Behaviour
         m_waitForAppOpenAdCR = StartRoutine(ShowAd());
     }
 
+    void OnAppOpenAdClosed() => Hide();
+
     /// <summary>An ad that is refused or fails to show never closes, so the curtain also watches for that.</summary>
     IEnumerable<Wait> ShowAd()
     {
@@ -86,6 +88,6 @@ public sealed class AppOpenAdLoading(Node loadingObject) : Behaviour
     void StopListening()
     {
         AdsManager.Events.OnAppOpenAdLoaded.Remove(OnAppOpenAdLoaded);
-        AdsManager.Events.OnAppOpenAdClosed.Remove(Hide);
+        AdsManager.Events.OnAppOpenAdClosed.Remove(OnAppOpenAdClosed);
     }
 }

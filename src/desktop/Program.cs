@@ -25,6 +25,9 @@ static class Program
         catch (CannotStartException obstacle)
         {
             Console.Error.WriteLine($"error: {obstacle.Message}");
+            // Started by a double click, a Windows app has no console to say it on.
+            if (OperatingSystem.IsWindows() && Console.OpenStandardError() == Stream.Null)
+                Sdl.ShowSimpleMessageBox(Sdl.WarningBox, "Playroom", obstacle.Message, window: 0);
             return Failed;
         }
     }

@@ -44,6 +44,7 @@ public sealed class Stage : IDisposable
     double time;
     double realTime;
     double fixedBacklog;
+    volatile bool isWaitingForSystem;
 
     public Stage(StageOptions options)
     {
@@ -118,6 +119,16 @@ public sealed class Stage : IDisposable
     public bool IsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Set by the host between frames, when the system may keep the thread for as long as a title bar or a window's
+    /// edge is held. Other threads may read it.
+    /// </summary>
+    public bool IsWaitingForSystem
+    {
+        get => isWaitingForSystem;
+        set => isWaitingForSystem = value;
+    }
+
     /// <summary>The app went to the background (true) or came back (false).</summary>
     public event Action<bool>? PauseChanged;
     public event Action<bool>? FocusChanged;
@@ -143,7 +154,7 @@ public sealed class Stage : IDisposable
         return shared;
     }
 
-    /// <summary>Runs work at the start of the next step. The one member that other threads may call.</summary>
+    /// <summary>Runs work at the start of the next step. The one method that other threads may call.</summary>
     public void Post(Action work) => posted.Enqueue(work);
 
     public void Step(float dt)

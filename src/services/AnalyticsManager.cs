@@ -65,9 +65,11 @@ public sealed class AnalyticsManager(IAnalyticsSdk sdk) : Behaviour
             Stage.Register(this);
     }
 
-    protected override void OnStart() => sdk.CheckDependencies(status => Stage.Post(() => InitAnalyticsSDK(status)));
+    protected override void OnStart() => InitAnalyticsSDK();
 
-    void InitAnalyticsSDK(DependencyStatus status)
+    void InitAnalyticsSDK() => sdk.CheckDependencies(status => Stage.Post(() => OnDependenciesChecked(status)));
+
+    void OnDependenciesChecked(DependencyStatus status)
     {
         if (status != DependencyStatus.Available)
         {

@@ -64,11 +64,17 @@ public class LocalServicesTests : Rig
     }
 
     [Theory]
-    [InlineData(Watchdog.LooksToFreeze - 1, false, 0)]
-    [InlineData(Watchdog.LooksToFreeze, false, 2)]
-    [InlineData(1000, false, 2)]
-    [InlineData(1000, true, 0)]
-    public void EachLongStallIsReportedOnceUnlessTheWindowIsMinimised(int looks, bool minimised, int reports)
+    [InlineData(Watchdog.LooksToFreeze - 1, false, false, 0)]
+    [InlineData(Watchdog.LooksToFreeze, false, false, 2)]
+    [InlineData(1000, false, false, 2)]
+    [InlineData(1000, true, false, 0)]
+    [InlineData(1000, false, true, 0)]
+    public void EachLongStallIsReportedOnceUnlessTheWindowIsMinimisedOrHeld(
+        int looks,
+        bool minimised,
+        bool held,
+        int reports
+    )
     {
         List<string> detected = [];
         using var watchdog = new Watchdog(Stage);
@@ -77,10 +83,12 @@ public class LocalServicesTests : Rig
         {
             watchdog.Look();
             Stage.SetPaused(minimised);
+            Stage.IsWaitingForSystem = held;
             for (var i = 0; i < looks; i++)
                 watchdog.Look();
             Stage.SetPaused(false);
-            if (minimised)
+            Stage.IsWaitingForSystem = false;
+            if (minimised || held)
                 watchdog.Look();
             Step();
         }

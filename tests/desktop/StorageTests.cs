@@ -64,6 +64,16 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void WithoutASpareCopyAnOddValueCostsOnlyItself()
+    {
+        File.WriteAllText(MainFile, """{ "Lang": true, "game0": 7, "game1": 1.5, "idioma": "FR" }""");
+        Open();
+        var preferences = Open();
+        Assert.Equal((7, "FR"), (preferences.GetInt("game0"), preferences.GetString("idioma")));
+        Assert.False(preferences.Has("Lang") || preferences.Has("game1"));
+    }
+
+    [Fact]
     public void AFailingSaveIsLoggedOnceAndMadeUpForLater()
     {
         var preferences = Open();

@@ -9,6 +9,7 @@ public sealed class FullScreenHouseAd : ModalSheet
     readonly HouseAds house;
     readonly bool rewards;
     readonly Action<AdEventKind> report;
+    readonly Node greeter = new() { Y = -278 };
 
     internal FullScreenHouseAd(HouseAds house, bool rewards, Action<AdEventKind> report) =>
         (this.house, this.rewards, this.report) = (house, rewards, report);
@@ -29,14 +30,10 @@ public sealed class FullScreenHouseAd : ModalSheet
         };
 
         FillCard(ad);
-        yield return Card;
+        yield return CardHolder;
 
-        var fumbi = new Character(Mascot.Fumbi, Stage.Screen.ByShape(132, 156))
-        {
-            Position = new(Stage.Screen.ByShape(-60, -140), -278),
-        };
-        fumbi.Wave(stays: true);
-        yield return fumbi;
+        greeter.Add(new Character(Mascot.Fumbi, 156)).Wave(stays: true);
+        yield return greeter;
 
         var mark = house.Mark(26);
         (mark.Anchor, mark.Position) = (Anchors.TopLeft, new(44, -40));
@@ -51,6 +48,12 @@ public sealed class FullScreenHouseAd : ModalSheet
             TouchMargin = 12,
             Icon = { Color = Theme.Ink },
         };
+    }
+
+    protected override void FitToShape()
+    {
+        base.FitToShape();
+        (greeter.X, greeter.Scale) = (Stage.Screen.ByShape(-60, -140), Stage.Screen.ByShape(0.85f, 1));
     }
 
     protected override void OnUpdate()

@@ -52,7 +52,7 @@ public sealed class LocalConsent(HouseAds house) : IConsentSdk
                     ],
                 }
             );
-            return [new Veil(), Card];
+            return [new Veil(), CardHolder];
         }
 
         protected override void OnClosed() => dismissed();

@@ -5,10 +5,15 @@ public abstract class ModalSheet : Behaviour
 {
     const int CanvasOrder = 100;
 
+    protected ModalSheet() => CardHolder.Add(Card);
+
     protected bool IsClosing { get; private set; }
 
     /// <summary>The part that pops in and out.</summary>
     protected Node Card { get; } = new();
+
+    /// <summary>Keeps the card at the size that suits the screen's shape.</summary>
+    protected Node CardHolder { get; } = new();
 
     /// <summary>Null when the sheet is up; an error when another already is.</summary>
     internal AdError? Open()
@@ -23,13 +28,18 @@ public abstract class ModalSheet : Behaviour
         };
         canvas.KeepAcrossScenes();
         Stage.Modal = canvas;
-        Card.Scale = Stage.Screen.ByShape(1, 1.15f);
+        FitToShape();
         Card.Animate("pop").PopIn();
         return null;
     }
 
     protected abstract IEnumerable<Node> Build();
     protected abstract void OnClosed();
+
+    protected virtual void FitToShape() => CardHolder.Scale = Stage.Screen.ByShape(1, 1.15f);
+
+    // A scene that loads beneath the sheet gives the play area the shape of a window that was resized meanwhile.
+    protected override void OnLayout() => FitToShape();
 
     /// <summary>
     /// The game is let go by an animation, which runs after the frame's input and updates. So neither the tap or key

@@ -43,11 +43,13 @@ public sealed partial class NetworkAdsSystem
                 Log("Consent form loaded");
                 _consentForm = form;
                 if (byUser)
-                    form?.Show(OnForcedShowForm);
+                    OnLoadConsentFormByUser();
                 else
                     OnLoadConsentForm();
             }
         );
+
+    void OnLoadConsentFormByUser() => _consentForm?.Show(OnForcedShowForm);
 
     void OnLoadConsentForm()
     {

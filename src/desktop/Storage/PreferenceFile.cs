@@ -14,17 +14,21 @@ sealed class PreferenceFile(string folder, Log log) : IPreferenceStorage
     public IReadOnlyDictionary<string, object> Read()
     {
         // No save ever leaves the file missing, so someone who deleted it wants a fresh start.
-        if (!File.Exists(path))
-            return new Dictionary<string, object>();
-        if (TryRead(path) is { } values)
+        var values = new Dictionary<string, object>();
+        if (!File.Exists(path) || TryRead(path, values))
             return values;
 
-        var spare = TryRead(sparePath);
+        var spare = new Dictionary<string, object>();
+        var hasSpare = TryRead(sparePath, spare);
         log.Warning(
             $"{path} is damaged and is set aside as {Path.GetFileName(damagedPath)}. "
-                + (spare == null ? "There is no good copy, so play starts afresh." : "The last good copy is used.")
+                + (
+                    hasSpare
+                        ? "The last good copy is used."
+                        : "There is no good copy, so only what can be read is kept."
+                )
         );
-        values = spare ?? [];
+        values = hasSpare ? spare : values;
         Attempt(() => Disk.Replace(path, ToJson(values), durably: true, keepOldAs: damagedPath));
         return values;
     }
@@ -53,22 +57,28 @@ sealed class PreferenceFile(string folder, Log log) : IPreferenceStorage
         return !isFailing;
     }
 
-    static Dictionary<string, object>? TryRead(string path)
+    /// <summary>Gathers what can be read of a file, and answers whether that is all of it.</summary>
+    static bool TryRead(string path, Dictionary<string, object> values)
     {
         try
         {
             using var file = File.OpenRead(path);
             using var json = JsonDocument.Parse(file);
-            var values = new Dictionary<string, object>();
+            var isWhole = true;
             foreach (var entry in json.RootElement.EnumerateObject())
-                values[entry.Name] =
-                    entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
-            return values;
+            {
+                if (entry.Value.ValueKind == JsonValueKind.String)
+                    values[entry.Name] = entry.Value.GetString()!;
+                else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number))
+                    values[entry.Name] = number;
+                else
+                    isWhole = false;
+            }
+            return isWhole;
         }
-        catch (Exception fault)
-            when (fault is JsonException or InvalidOperationException or FormatException || fault.IsFileFault())
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException || fault.IsFileFault())
         {
-            return null;
+            return false;
         }
     }
 

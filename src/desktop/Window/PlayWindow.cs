@@ -63,6 +63,7 @@ sealed class PlayWindow : Xna.Game
     protected override void Update(Xna.GameTime _)
     {
         var (stage, speaker, memory, stop) = hosted;
+        stage.IsWaitingForSystem = false;
         stage.SetPaused((Sdl.GetWindowFlags(Window.Handle) & Sdl.Minimized) != 0);
         Sdl.GetWindowSize(Window.Handle, out var width, out var height);
         if (!stage.IsPaused)
@@ -109,6 +110,7 @@ sealed class PlayWindow : Xna.Game
         }
         if (clock.Rest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
             Thread.Sleep(TimeSpan.FromSeconds(rest));
+        hosted.Stage.IsWaitingForSystem = true;
     }
 
     protected override void Dispose(bool disposing)

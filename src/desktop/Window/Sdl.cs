@@ -7,6 +7,7 @@ static unsafe partial class Sdl
 {
     public const uint Video = 0x20;
     public const uint Minimized = 0x40;
+    public const uint WarningBox = 0x20;
 
     public enum EventType : uint
     {
@@ -123,6 +124,13 @@ static unsafe partial class Sdl
 
     [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(nint surface);
+
+    [LibraryImport(
+        NativeLibraries.Sdl,
+        EntryPoint = "SDL_ShowSimpleMessageBox",
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    public static partial int ShowSimpleMessageBox(uint kind, string title, string message, nint window);
 
     [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_StopTextInput")]
     public static partial void StopTextInput();

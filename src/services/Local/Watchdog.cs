@@ -2,7 +2,7 @@ namespace Playroom.Services.Local;
 
 /// <summary>
 /// A thread that pings the main loop and reports a ping that goes unanswered for 5 s. It counts its own looks and reads
-/// no clock: a sleeping computer or a stopped process stops the count too.
+/// no clock: a sleeping computer or a stopped process stops the count too. A minimised or held window is no freeze.
 /// </summary>
 public sealed class Watchdog(Stage stage) : IFreezeWatcher
 {
@@ -52,7 +52,7 @@ public sealed class Watchdog(Stage stage) : IFreezeWatcher
             (answered, missed) = (false, 0);
             stage.Post(Answer);
         }
-        else if (paused)
+        else if (paused || stage.IsWaitingForSystem)
             missed = 0;
         else if (++missed == LooksToFreeze)
         {
