@@ -113,6 +113,8 @@ public sealed class Stage : IDisposable
         {
             field = value;
             Input.CancelPress();
+            // A game that hides the cursor is held now, and could not show it for the dialog.
+            Screen.CursorVisible |= value != null;
         }
     }
 
