@@ -1,5 +1,4 @@
 using Arcanoid;
-using Playroom.Players.ArcadeMazesToys;
 
 namespace Playroom.Games.ArcadeMazesToys.Tests;
 
@@ -10,7 +9,7 @@ public class ArkanoidTests : ArkanoidTest
     const int ChocolateBar = 16;
 
     [Fact]
-    public void Levels_come_in_order_until_the_last_which_is_drawn_by_lot_and_can_be_won()
+    public void Levels_come_in_order_until_the_last_which_is_drawn_by_lot()
     {
         Start(38);
         Assert.Equal(39, Game.lvlNumber);
@@ -21,8 +20,6 @@ public class ArkanoidTests : ArkanoidTest
             drawn.Add(Game.lvlNumber);
         }
         Assert.True(drawn.Count > 1 && drawn.Max() == 40);
-        ServedBall.BeginWithStartVelocity();
-        new ArkanoidPlayer().Finish(Session, 39);
     }
 
     [Theory]
@@ -137,13 +134,17 @@ public class ArkanoidTests : ArkanoidTest
     }
 
     [Fact]
-    public void The_cursor_hides_over_the_field_but_never_over_the_help_or_the_menu()
+    public void The_cursor_hides_over_the_field_but_never_over_the_help_a_dialog_or_the_menu()
     {
         Start();
         Assert.False(CursorShowsInTheMiddle());
         Session.Tap(Game.Shell.TopBar.Help);
         Assert.True(CursorShowsInTheMiddle());
         Session.CloseTutorial();
+        Assert.False(CursorShowsInTheMiddle());
+        Session.Stage.Modal = Game.Shell.Add(new Node());
+        Assert.True(CursorShowsInTheMiddle());
+        Session.Stage.Modal = null;
         Assert.False(CursorShowsInTheMiddle());
         VictoryController.Instance.LoadMainMenu();
         Assert.True(CursorShowsInTheMiddle());

@@ -15,6 +15,15 @@ public sealed class ArkanoidPlayer : Autoplayer
     public override int Levels => GamePlayLogic.LevelCount;
     public override int? LosingLevel => 12;
 
+    /// <summary>The last level only ever comes by lot, so it is opened with the first seed that draws it.</summary>
+    public override Session Open(int level, SessionOptions? options = null)
+    {
+        options ??= new();
+        while (level == Levels - 1 && Drawn(level, options) != Levels)
+            options = options with { Seed = options.Seed + 1 };
+        return base.Open(level, options);
+    }
+
     public override void Win(Session session, int level)
     {
         var (game, whim) = (GamePlayLogic.Instance!, new RandomSource(level));
@@ -35,6 +44,13 @@ public sealed class ArkanoidPlayer : Autoplayer
 
     public override void Lose(Session session, int level) =>
         Play(session, ball => Landing(ball) > 0 ? -Field.HalfWidth : Field.HalfWidth);
+
+    int Drawn(int level, SessionOptions options)
+    {
+        using var trial = base.Open(level, options with { Prepare = null, Preferences = null, Device = null });
+        trial.CloseTutorial();
+        return GamePlayLogic.Instance!.lvlNumber;
+    }
 
     static void Play(Session session, Func<Ball, float> placeFor)
     {

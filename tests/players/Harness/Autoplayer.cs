@@ -36,7 +36,7 @@ public abstract class Autoplayer
     public virtual void Lose(Session session, int level) => throw new NotSupportedException();
 
     /// <summary>The game's scene at a level, with the first tutorial still open.</summary>
-    public Session Open(int level, SessionOptions? options = null)
+    public virtual Session Open(int level, SessionOptions? options = null)
     {
         var session =
             Game is { } game && !StartsAlone(level)
