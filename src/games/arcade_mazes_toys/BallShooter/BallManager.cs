@@ -11,7 +11,7 @@ public sealed class BallManager(Func<Ball> ballTemplate) : Behaviour
     public const int CellHeight = 91;
 
     readonly Score _score = new();
-    LevelProfile? firstProfile;
+    int _numberOfInitRow;
     int _numberOfDiffColor;
     Vector2 _originalPosition;
     Common.SimpleEvent? _clearBallEvent;
@@ -30,9 +30,9 @@ public sealed class BallManager(Func<Ball> ballTemplate) : Behaviour
     /// <summary>Fills the first rows. A later deal keeps the numbers of the first.</summary>
     public void InitBalls(LevelProfile level)
     {
-        firstProfile ??= level;
-        _numberOfDiffColor = firstProfile.GetNumColor();
-        foreach (var cell in _gridManager.Cells.Where(cell => cell.Y < firstProfile.GetInitRow()))
+        if (_numberOfInitRow == 0)
+            (_numberOfInitRow, _numberOfDiffColor) = (level.GetInitRow(), level.GetNumColor());
+        foreach (var cell in _gridManager.Cells.Where(cell => cell.Y < _numberOfInitRow))
         {
             var ball = instantiateNewBall(randomBallColor(_numberOfDiffColor));
             assignBallToGrid(ball, cell.X, cell.Y);
@@ -107,8 +107,8 @@ public sealed class BallManager(Func<Ball> ballTemplate) : Behaviour
     {
         foreach (var cell in _gridManager.Cells)
         {
-            cell.Ball?.RemoveBall();
-            _gridManager.RemoveBallFromGridCell(cell);
+            removeBallFromGame(cell.Ball);
+            removeBallFromGrid(cell);
         }
     }
 
@@ -124,6 +124,10 @@ public sealed class BallManager(Func<Ball> ballTemplate) : Behaviour
 
     protected override void OnCreate() => _originalPosition = PivotGrid.Position;
 
+    static void removeBallFromGame(Ball? ball) => ball?.RemoveBall();
+
+    void removeBallFromGrid(GridCell cell) => _gridManager.RemoveBallFromGridCell(cell);
+
     Common.BallColors randomBallColor(int count) => (Common.BallColors)Stage.Random.Range(0, count);
 
     bool checkAndExplodeSameColorBall(Ball bullet)
@@ -135,7 +139,7 @@ public sealed class BallManager(Func<Ball> ballTemplate) : Behaviour
         foreach (var cell in cluster)
         {
             cell.Ball!.EffectExplodeBall();
-            _gridManager.RemoveBallFromGridCell(cell);
+            removeBallFromGrid(cell);
         }
         var dropped = removeAllUnHoldBall();
         if (_scoreEvent != null)
