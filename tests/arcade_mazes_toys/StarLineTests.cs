@@ -10,6 +10,8 @@ public class StarLineTests
     const int Left = 52;
     const int Right = 56;
 
+    const int BowTie = 5;
+
     static readonly Ways[][] Figures =
     [
         .. Enumerable
@@ -125,6 +127,25 @@ public class StarLineTests
         session.Tap(undo);
         Assert.Equal((true, 3), (VictoryController.Instance.Won, Passes(session)));
         Assert.Equal(3, session.All<DotAnimation>().Length);
+    }
+
+    [Fact]
+    public void The_undo_button_beckons_only_at_a_dead_end()
+    {
+        // Two triangles that meet in a star: closing one before the other is begun leads nowhere.
+        using var session = Session.Play(Game.StarLine, BowTie);
+        var (ways, undo) = (session.Find<PathReader>().ways, session.Find("Undo"));
+        var knot = ways.SelectMany(StrokeSolver.Ends).CountBy(star => star).MaxBy(star => star.Value).Key;
+        var wing = ways.First(way => !way.Ends().Contains(knot)).Ends();
+        Draw(session, wing[0], knot, wing[1]);
+        Assert.False(Beckons());
+        Draw(session, wing[0]);
+        Assert.True(Beckons());
+        session.Tap(undo);
+        Assert.False(Beckons());
+        Assert.Equal(Vector2.Zero, undo.PoseOffset);
+
+        bool Beckons() => undo.Get<Animator>() is { State: "stuck", IsPlaying: true };
     }
 
     [Fact]

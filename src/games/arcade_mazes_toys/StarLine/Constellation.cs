@@ -8,7 +8,13 @@ public sealed class Constellation : Node
     /// <summary>So that the simplest figures do not get giant stars.</summary>
     const float LargestScale = 100;
 
+    const float GlowSize = StarSize * 1.8f;
+
     readonly List<WaysUI> paths = [];
+
+    /// <summary>The lines and the stars' glows. They change only with a pass, so they are kept as one bitmap.</summary>
+    readonly Node web = new();
+    readonly Node webBitmap = new() { Still = true, Order = -2 };
 
     public Constellation()
     {
@@ -50,6 +56,7 @@ public sealed class Constellation : Node
     public void createWay(IReadOnlyList<Ways> ways)
     {
         linePath.Color = ThemeChanger.current.drawingLineColor;
+        Add(webBitmap).Add(web);
         foreach (var way in ways)
         {
             var path = WayUI(way);
@@ -65,14 +72,7 @@ public sealed class Constellation : Node
             covered.Opacity = 0;
         var places = Stars.Select(star => star.Position).Distinct().ToArray();
         foreach (var place in places)
-            Add(
-                new Image(Glow, StarSize * 1.8f)
-                {
-                    Position = place,
-                    Order = -2,
-                    Still = true,
-                }
-            );
+            web.Add(new Image(Glow, GlowSize) { Position = place, Order = -2 });
         Frame(places.Aggregate(Vector2.Min), places.Aggregate(Vector2.Max));
     }
 
@@ -83,18 +83,21 @@ public sealed class Constellation : Node
     {
         var size = max - min + new Vector2(StarSize * 1.3f);
         Scale = MathF.Min(LargestScale, MathF.Min(Parent!.Extent.X / size.X, Parent.Extent.Y / size.Y));
-        Position = -(min + max) / 2 * Scale;
+        var middle = (min + max) / 2;
+        Position = -middle * Scale;
+        (webBitmap.Position, webBitmap.Size, web.Position) = (middle, max - min + new Vector2(GlowSize), -middle);
     }
 
-    static WaysUI WayUI(Ways way)
+    WaysUI WayUI(Ways way)
     {
         var passesLeft = new Label("", 20, Color.White);
         var path = new WaysUI(way)
         {
             dot1 = Dot(way.startingGridPosition),
             dot2 = Dot(way.endGridPositon),
-            Halo = new(Color.Clear, 0) { Order = -3 },
-            line = new(Color.Clear, 0) { Order = -2 },
+            Halo = web.Add(new Line(Color.Clear, 0) { Order = -1 }),
+            line = web.Add(new Line(Color.Clear, 0)),
+            Bitmap = webBitmap,
             PassesLeft = passesLeft,
         };
         var badge = new Disc(Color.White, 30)
@@ -102,7 +105,7 @@ public sealed class Constellation : Node
             Scale = 0.012f,
             Children = [new Disc(Color.Hex(0xF0323C), 25), passesLeft],
         };
-        return new Node { Children = [path.dot1, path.dot2, path.Halo, path.line, badge] }.Attach(path);
+        return new Node { Children = [path.dot1, path.dot2, badge] }.Attach(path);
     }
 
     static Image Dot(int number)

@@ -111,7 +111,9 @@ public sealed class PathReader() : GameController(PP_ColorMaster)
             MoveLine();
         else if (!checkIfColliderCollider(Finger))
             canStartLine(Finger);
-        UndoButton.Opacity = isStarted && !HasEnded ? 1 : 0.45f;
+        var canUndo = isStarted && !HasEnded;
+        UndoButton.Opacity = canUndo ? 1 : 0.45f;
+        UndoButton.Get<Animator>()!.SetBool("stuck", canUndo && targetColliders.Count == 0);
     }
 
     bool readJson()

@@ -70,7 +70,7 @@ sealed class StarLineScene : IScene
             }
         );
         sky.Animate().PopIn();
-        shell.Front.Add(game.UndoButton);
+        shell.Front.Add(game.UndoButton).Attach(Beckoning());
         shell.Front.Add(
             new RoundButton(Kit.Theme.Orange, Icons.Restart, game.resetGame, 50)
             {
@@ -89,6 +89,14 @@ sealed class StarLineScene : IScene
             Color.Hex(lines).Lighter(0.4f),
             Color.Hex(lines)
         );
+
+    /// <summary>At a dead end, the undo button hops to show the way out.</summary>
+    static Animator Beckoning() =>
+        new()
+        {
+            ["stuck"] = timeline => timeline.Wait(0.5f).Hop(14).And.Pulse(0.2f, 0.35f).Wiggle().Loop(),
+            ["not stuck"] = _ => { },
+        };
 
     static SoundLayer[] Bark(float at) =>
         [

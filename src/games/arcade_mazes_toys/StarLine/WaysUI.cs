@@ -16,6 +16,9 @@ public sealed class WaysUI(Ways record) : Behaviour
     /// <summary>Lies under the line: the glow of a path that has been run, or the pale bed of a red one.</summary>
     public required Line Halo { get; init; }
 
+    /// <summary>The still node that shows both lines.</summary>
+    public required Node Bitmap { get; init; }
+
     /// <summary>Says in figures what the red says in colour: how many passes are left.</summary>
     public required Label PassesLeft { get; init; }
 
@@ -80,6 +83,7 @@ public sealed class WaysUI(Ways record) : Behaviour
             : isRed ? (new Color(1, 0, 0, 0.6f + 0.2f * connectTime), RunWidth * 0.8f, Color.White, RunWidth * 1.1f)
             : (Waiting, WaitingWidth, Color.Clear, 0);
         Halo.Active = Halo.Width > 0;
+        Bitmap.Repaint();
         PassesLeft.Parent!.Active = isRed;
         PassesLeft.Text = $"{way.Passes() - connectTime}";
     }
