@@ -32,6 +32,27 @@ public class CorrectSideTests
         Assert.Equal(score, CS_GameManager.Instance!.scoreText_!.Text);
     }
 
+    [Theory]
+    [InlineData("1,5,4,9,2")]
+    [InlineData("1,0,1,9,2")]
+    [InlineData("1,2,2,0,2")]
+    public void A_level_that_cannot_be_dealt_is_a_broken_row(string row) =>
+        Assert.Throws<FormatException>(() => CS_Level.Parse(new(row)));
+
+    [Fact]
+    public void A_tap_on_a_machine_answers_as_its_arrow_does()
+    {
+        using var session = Session.Play(Game.CorrectSide, NinePictures);
+        var game = CS_GameManager.Instance!;
+        session.Wait(1);
+        foreach (var index in game.currentLevel_.itemList_)
+        {
+            session.WaitUntil(() => game.inGameStatus_ == CS_InGameStatus.Playing);
+            session.Tap(session.All<CS_GroupItem>().Single(group => group.index_ == index).Node.WorldPosition);
+        }
+        Assert.Equal(9, game.hits_);
+    }
+
     [Fact]
     public void The_level_is_lost_when_its_time_is_up()
     {

@@ -5,7 +5,7 @@ namespace Playroom.Games.AttentionMemory.Tests;
 
 public class TapColorsTests
 {
-    const int FourPadsFourPhases = 3;
+    const int FourPadsFourPhases = 4;
 
     static TC_GameManager Manager => TC_GameManager.Instance!;
 

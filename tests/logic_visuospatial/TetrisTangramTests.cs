@@ -44,6 +44,15 @@ public class TetrisTangramTests
         Assert.Equal((".00.", 1, true), (TopRow(), Manager.placedPieces_, Manager.pieces_[1].isACtive_));
     }
 
+    [Fact]
+    public void A_press_that_just_misses_a_piece_takes_it_by_the_cell_beside_the_pointer()
+    {
+        using var session = OpenTwoBars();
+        var rightCell = Manager.pieces_[0].Children[1];
+        Flick(session, rightCell.ToWorld(new(0, rightCell.Size.Y / 2 + 3)), WorldOf(new(0, 2)));
+        Assert.Equal(".00.", TopRow());
+    }
+
     [Theory]
     [InlineData("nudge", ".00.")]
     [InlineData("fit", "..00")]

@@ -6,7 +6,7 @@ namespace Playroom.Dev.Levels;
 /// <summary>Cuts hand-drawn pictures into connected pieces that are alike in size and small enough for the tray.</summary>
 sealed class TetrisTangramLevels : ILevelMaker
 {
-    const int Tries = 1500;
+    const int Tries = 3000;
 
     static readonly Dictionary<char, string> Paints = new()
     {
@@ -92,7 +92,7 @@ sealed class TetrisTangramLevels : ILevelMaker
         var ids =
             Enumerable
                 .Range(0, Tries)
-                .Select(_ => Cut(silhouette, picture.Pieces, random))
+                .Select(attempt => Cut(silhouette, picture.Pieces, widest: 3 + attempt % 3, random))
                 .Where(cut => cut.Count == silhouette.Length)
                 .MinBy(Awkwardness)
             ?? throw new InvalidOperationException($"The {picture.Name} cannot be cut.");
@@ -103,7 +103,7 @@ sealed class TetrisTangramLevels : ILevelMaker
     }
 
     /// <summary>Pieces grow from random cells, a cell each in turn, until none can.</summary>
-    static Dictionary<RowCol, int> Cut(RowCol[] silhouette, int count, Random random)
+    static Dictionary<RowCol, int> Cut(RowCol[] silhouette, int count, int widest, Random random)
     {
         var open = silhouette.ToHashSet();
         List<RowCol>[] pieces =
@@ -118,7 +118,11 @@ sealed class TetrisTangramLevels : ILevelMaker
             {
                 RowCol[] rim =
                 [
-                    .. piece.SelectMany(cell => RowCol.Steps.Select(step => cell + step)).Where(open.Contains),
+                    .. piece
+                        .SelectMany(cell => RowCol.Steps.Select(step => cell + step))
+                        .Where(next =>
+                            open.Contains(next) && piece.All(cell => Math.Abs(cell.col_ - next.col_) < widest)
+                        ),
                 ];
                 if (rim.Length == 0)
                     continue;
@@ -133,6 +137,8 @@ sealed class TetrisTangramLevels : ILevelMaker
     {
         TT_Piece[] pieces = [.. ids.Keys.GroupBy(cell => ids[cell]).Select(cells => new TT_Piece([.. cells]))];
         var unevenness = pieces.Max(piece => piece.Cells.Length) - pieces.Min(piece => piece.Cells.Length);
-        return 3 * pieces.Max(piece => piece.Rows) + 2 * pieces.Max(piece => piece.Cols) + unevenness;
+        // Many pieces stand side by side in a narrow tray, so the widest decides how large they are shown.
+        var costOfWidth = pieces.Length > 8 ? 10 : 2;
+        return 3 * pieces.Max(piece => piece.Rows) + costOfWidth * pieces.Max(piece => piece.Cols) + unevenness;
     }
 }

@@ -42,7 +42,7 @@ public sealed class CS_GameManager()
     public required RedFlash frameRojo { get; init; }
     public required Character Barkeeper { get; init; }
 
-    /// <summary>Bound to the two arrow buttons. While the queue moves they only click.</summary>
+    /// <summary>Bound to the two arrows and their machines. While the queue moves they only click.</summary>
     public void PressButton(CS_Side direction)
     {
         Sounds.Play(Sfx.Tap);
@@ -56,8 +56,7 @@ public sealed class CS_GameManager()
         base.OnCreate();
     }
 
-    protected override CS_Level ParseLevel(LevelRow row) =>
-        new(row.Code, row.Int(1), row.Int(2), row.Int(3), row.Float(4));
+    protected override CS_Level ParseLevel(LevelRow row) => CS_Level.Parse(row);
 
     protected override CS_Level PastTheTable(int number) => CS_Level.PastTheTable(number);
 
@@ -131,7 +130,7 @@ public sealed class CS_GameManager()
         usedItem_ = itemList_[0];
         gameFinished_ = itemList_.Count == 1;
         if (gameFinished_)
-            EndLevel();
+            ChecKScoreAndEndAnimation();
         foreach (var item in itemList_)
             item.Start = (item.Node.Position, item.Node.Scale);
         itemList_.RemoveAt(0);
@@ -180,10 +179,10 @@ public sealed class CS_GameManager()
             Sounds.Play(Sfx.Tick);
         }
         if (remaining <= 0)
-            EndLevel();
+            ChecKScoreAndEndAnimation();
     }
 
-    void EndLevel()
+    void ChecKScoreAndEndAnimation()
     {
         ComputeFinalScore();
         EndAnimation();

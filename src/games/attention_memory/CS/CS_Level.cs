@@ -12,6 +12,9 @@ public enum CS_Side
 public sealed record CS_Level(string code_, int side_1_, int side_2_, int itemAmount_, float secsPerElement_)
     : Level(code_)
 {
+    /// <summary>The pictures that fit on a machine: half a family.</summary>
+    public const int MostGroups = 4;
+
     public int[] leftSpriteIndexes_ { get; private set; } = [];
     public int[] rightSpriteIndexes_ { get; private set; } = [];
 
@@ -19,6 +22,14 @@ public sealed record CS_Level(string code_, int side_1_, int side_2_, int itemAm
     public int[] itemList_ { get; private set; } = [];
 
     public float TimeLimit => secsPerElement_ * itemAmount_;
+
+    public static CS_Level Parse(LevelRow row)
+    {
+        var level = new CS_Level(row.Code, row.Int(1), row.Int(2), row.Int(3), row.Float(4));
+        return level is { side_1_: >= 1 and <= MostGroups, side_2_: >= 1 and <= MostGroups, itemAmount_: >= 1 }
+            ? level
+            : throw new FormatException($"A level needs a queue, and 1 to {MostGroups} pictures on each machine.");
+    }
 
     public static CS_Level PastTheTable(int number)
     {

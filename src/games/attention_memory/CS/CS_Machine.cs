@@ -4,7 +4,6 @@ namespace Playroom.Games.CorrectSide;
 public sealed class CS_Machine : Node
 {
     const float BayHeight = 74;
-    const int MostGroups = 4;
 
     readonly Node groupContainer;
     readonly Image juiceImage;
@@ -51,7 +50,7 @@ public sealed class CS_Machine : Node
         Add(juiceImage);
         Add(new Image(Picture.Load("art/CS/glass"), 56) { Anchor = Anchors.Bottom, Position = glass });
         Add(groupContainer);
-        foreach (var place in Enumerable.Range(1, MostGroups))
+        foreach (var place in Enumerable.Range(1, CS_Level.MostGroups))
             animator[$"juice{place}"] = timeline => Pour(timeline, groupContainer.Children[place - 1]);
         Attach(animator);
     }

@@ -46,8 +46,13 @@ sealed class CS_Scene : IScene
         shell.Back.Add(JuiceBar());
         shell.Back.Add(game.Barkeeper);
 
-        shell.Room.Add(game.LeftMachine);
-        shell.Room.Add(game.RightMachine);
+        // A child points at the machine as readily as at the arrow under it.
+        shell
+            .Room.Add(game.LeftMachine)
+            .Attach(new Button(() => game.PressButton(CS_Side.LEFT)) { ShowsPress = false });
+        shell
+            .Room.Add(game.RightMachine)
+            .Attach(new Button(() => game.PressButton(CS_Side.RIGHT)) { ShowsPress = false });
         // The queue comes out from under the awning; what is sent or dropped may go anywhere below it.
         shell.Room.Add(
             new Node

@@ -14,8 +14,6 @@ public abstract class MemoryGameManager<TLevel, TStatus>(
 
     protected bool InGameLayer => activeLayer_ == Layer.Game;
 
-    public void ClickDailyHowTo() => PressTutorialButton();
-
     /// <summary>What is left of a show that began at <c>startTime_</c>.</summary>
     protected float TimeLeft(float showTime) => startTime_ - Now + showTime;
 

@@ -83,8 +83,6 @@ public sealed class TC_GameManager()
         EndLevel(fail: false);
     }
 
-    public void Countdown() => (startTime_, inGameStatus_) = (Now, TC_InGameStatus.Countdown);
-
     /// <summary>Shows the sequence's next colour.</summary>
     public void ModelSequence()
     {
@@ -121,13 +119,15 @@ public sealed class TC_GameManager()
         (correctTaps_, sequenceIndex_, currentSequenceMax_) = (0, -1, -1);
         HideHelpButton();
         Shell.TopBar.ShowRounds(0, currentLevel_.maxPhase_);
-        Countdown();
+        this.Countdown();
     }
 
     protected override void UpdateLevel()
     {
-        if (inGameStatus_ == TC_InGameStatus.Countdown)
-            PrintCountdown();
+        if (inGameStatus_ != TC_InGameStatus.Countdown || !this.PrintCountdown(panel_.TimeBar, getReadyTime_))
+            return;
+        panel_.TurnAllOff();
+        StartRoutine(MemorizePreTime());
     }
 
     void SetGamePanel()
@@ -135,15 +135,6 @@ public sealed class TC_GameManager()
         canvasGamePanel_.DestroyChildren();
         panel_ = TC_Scene.Panel(currentLevel_.colors_);
         tc_animator = canvasGamePanel_.Add(panel_.Node).Children[0].Get<Animator>()!;
-    }
-
-    void PrintCountdown()
-    {
-        panel_.TimeBar.Show(TimeLeft(getReadyTime_), getReadyTime_);
-        if (TimeLeft(getReadyTime_) > 0)
-            return;
-        panel_.TurnAllOff();
-        StartRoutine(MemorizePreTime());
     }
 
     IEnumerable<Wait> MemorizePreTime()

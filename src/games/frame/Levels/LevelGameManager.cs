@@ -41,9 +41,12 @@ public abstract class LevelGameManager<TLevel, TStatus>(
 
     /// <summary>The play time gathered before <see cref="startTime_"/>.</summary>
     protected float storedTime_ { get; set; }
-    protected float ElapsedTime => storedTime_ + (Now - startTime_);
+    protected float ElapsedTime => storedTime_ + StretchTime;
     protected List<TLevel> Levels => levelLoader_.levels_;
     protected bool IsPlaying => activeLayer_ == Layer.Game && Is(playing);
+
+    internal float StretchTime => Now - startTime_;
+    internal TStatus PlayingStatus => playing;
 
     /// <summary>False for a game that starts its level at once.</summary>
     protected virtual bool FadesIn => true;
@@ -90,11 +93,11 @@ public abstract class LevelGameManager<TLevel, TStatus>(
         switch (action_)
         {
             case FadeAction.OpenLevel or FadeAction.RestartLevel:
-                StartLevel();
+                StartPlaying();
                 break;
             case FadeAction.NextLevel when int.Parse(currentLevel_.code_) is var next && next < Levels.Count:
                 currentLevel_ = Levels[next];
-                StartLevel();
+                StartPlaying();
                 break;
             case FadeAction.CloseLevel or FadeAction.NextLevel:
                 Initialize(fromFade: true);
@@ -102,7 +105,7 @@ public abstract class LevelGameManager<TLevel, TStatus>(
                 break;
             case FadeAction.OpenTutorial:
                 Shell.Game.Active &= !isGameRunning;
-                storedTime_ += isGameRunning ? Now - startTime_ : 0;
+                storedTime_ += isGameRunning ? StretchTime : 0;
                 Shell.Tutorial!.Active = true;
                 activeLayer_ = Layer.Tutorial;
                 break;
@@ -146,6 +149,9 @@ public abstract class LevelGameManager<TLevel, TStatus>(
         Stage.Scenes.Load(HubScenes.MainMenu);
         isGameRunning = false;
     }
+
+    /// <summary>Begins a stretch in another status.</summary>
+    internal void Enter(TStatus status) => (inGameStatus_, startTime_) = (status, Now);
 
     protected abstract TLevel ParseLevel(LevelRow row);
 
@@ -199,7 +205,7 @@ public abstract class LevelGameManager<TLevel, TStatus>(
 
     bool Is(TStatus status) => EqualityComparer<TStatus>.Default.Equals(inGameStatus_, status);
 
-    void StartLevel()
+    void StartPlaying()
     {
         Shell.Game.Active = true;
         (activeLayer_, inGameStatus_, isGameRunning) = (Layer.Game, playing, true);

@@ -12,7 +12,7 @@ public enum FL_InGameStatus
 }
 
 /// <summary>Snail Trail: lead the snail over every plot exactly once, in one stroke, on five boards.</summary>
-public sealed partial class FL_GameManager()
+public sealed class FL_GameManager()
     : TimedPuzzle<FL_Level, FL_InGameStatus>(
         "FL",
         PP_FillTheLine,
@@ -65,8 +65,6 @@ public sealed partial class FL_GameManager()
         );
         isDragging = false;
     }
-
-    public void SetPlayingStatus() => (inGameStatus_, startTime_) = (FL_InGameStatus.Playing, Now);
 
     public void StartDrag() => isDragging |= IsPlaying;
 

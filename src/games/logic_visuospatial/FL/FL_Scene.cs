@@ -29,7 +29,7 @@ sealed class FL_Scene : IScene
             squaresContainer = new() { Size = soil.Size - new Vector2(8) },
             zonaPanel = new(),
             gameAnimation_ = new(),
-            Result = new() { Y = bed.Bottom + screen.ByShape(-24, 12) },
+            Result = new() { Position = new(screen.ByShape(0, 24), screen.ByShape(222, 204)) },
             themes =
             [
                 new(
@@ -84,7 +84,7 @@ sealed class FL_Scene : IScene
             }
         );
         shell.Front.Add(game.zonaPanel);
-        shell.Front.Add(game.Result);
+        shell.Overlay.Add(game.Result);
         Animate(game, soil);
         return shell;
     }

@@ -11,7 +11,7 @@ public enum RH_InGameStatus
 }
 
 /// <summary>Way Out: slide the parked vehicles along their length until Fumbi's car can reach the exit.</summary>
-public sealed partial class RH_GameManager()
+public sealed class RH_GameManager()
     : TimedPuzzle<RH_Level, RH_InGameStatus>("RH", PP_RushHour, RH_InGameStatus.Playing, RH_InGameStatus.TutorialOpened)
 {
     public const string PP_RushHour = "RushHpurTut";
@@ -61,6 +61,9 @@ public sealed partial class RH_GameManager()
 
     public RH_ThemeData GetTheme() => themes[currentThemeIndex];
 
+    /// <summary>Opens the first level. No button is bound to it at present.</summary>
+    public void ClickDailyPlay() => OpenLevel(Levels[0]);
+
     public void BeginDrag(int row, int col)
     {
         Sounds.Play(selectClip);
@@ -106,7 +109,7 @@ public sealed partial class RH_GameManager()
             movingPieces[draggingPieceIndex].Position = GetDraggingPiecePos();
     }
 
-    void GenerateGamePanel()
+    public void GenerateGamePanel()
     {
         piecesContainer.DestroyChildren();
         var start = currentLevel_.piecesInitialPos_;

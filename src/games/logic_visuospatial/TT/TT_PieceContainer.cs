@@ -42,6 +42,8 @@ public static class TT_Blocks
 /// <summary>A piece's place in the tray. While the piece is out, its hollow shows.</summary>
 public sealed class TT_PieceContainer : Node
 {
+    const float NearMiss = 5;
+
     static readonly Color emptyBlockColor_ = Color.Hex(0xF0D5A4);
 
     readonly Image[] blocks_;
@@ -51,7 +53,19 @@ public sealed class TT_PieceContainer : Node
         (pieceIndex_, piece_, pieceColor_) = (index, piece, picture);
         blocks_ = TT_Blocks.Lay(this, piece, picture, cell);
         foreach (var (block, at) in blocks_.Zip(piece.Cells))
+        {
             block.Attach(new TT_PieceBlock(this, at));
+            // Beneath all the blocks, so that it only catches a press that has just missed the piece.
+            Add(
+                    new Node
+                    {
+                        Position = block.Position,
+                        Size = new(cell + 2 * NearMiss),
+                        Order = -1,
+                    }
+                )
+                .Attach(new TT_PieceBlock(this, at));
+        }
         Animate("move").Wait(0.2f + 0.05f * index).PopIn();
     }
 

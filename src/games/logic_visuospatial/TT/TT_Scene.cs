@@ -15,7 +15,7 @@ sealed class TT_Scene : IScene
         var screen = Stage.Current.Screen;
         var side = screen.ByShape(256, 296);
         var frame = new Rect(-side / 2, 238 - side, side, side);
-        var tray = new Rect(-screen.ByShape(134, 216), -240, screen.ByShape(268, 432), screen.ByShape(150, 162));
+        var tray = new Rect(-screen.ByShape(134, 216), -240, screen.ByShape(268, 432), screen.ByShape(170, 162));
         var hand = new Node { IgnoresTouches = true }.Attach(new TT_DraggingPiece());
         var game = new TT_GameManager
         {
@@ -30,7 +30,7 @@ sealed class TT_Scene : IScene
             draggingPiece_ = hand,
             gameAnim = new(),
             Result = new() { Position = tray.Center, Scale = screen.ByShape(1.1f, 1.5f) },
-            Carpenter = new(Mascot.Rat, screen.ByShape(70, 84))
+            Carpenter = new(Mascot.Rat, screen.ByShape(58, 84))
             {
                 Position = new(screen.ByShape(-92, -175), tray.Top + 4),
             },
@@ -41,7 +41,8 @@ sealed class TT_Scene : IScene
             {
                 Name = "TetrisTangram",
                 Demo = Tutorial,
-                WinPictures = [Pic.ArtistPalette, Pic.Paintbrush, Pic.PuzzlePiece, Pic.Crayon],
+                // The picture is the prize, so nothing but confetti flies in front of it.
+                WinPictures = [],
                 Voices = FeedbackAudios.CelebType.Rata,
                 FadeColor = Theme.Orange,
             }
@@ -51,7 +52,7 @@ sealed class TT_Scene : IScene
         shell.Back.Add(game.Carpenter);
         shell.Front.Add(game.imagePanel_).Attach(game.gameAnim);
         shell.Front.Add(game.piecesPanel_);
-        shell.Front.Add(game.Result);
+        shell.Overlay.Add(game.Result);
         shell.Front.Add(hand.Node);
         game.gameAnim["win"] = timeline =>
             timeline.Pulse(0.06f).And.On(game.piecesPanel_).FadeTo(0, 0.3f).Call(game.StartRevealImage);
@@ -85,9 +86,9 @@ sealed class TT_Scene : IScene
                     staggered: true
                 ),
                 new Drawing((painter, _) => DrawFrame(painter, frame)),
-                Scenery.Prop(Pic.Toolbox, new(screen.ByShape(94, 186), tray.Top + 6), screen.ByShape(52, 58)),
-                Scenery.Prop(Pic.TeddyBear, new(screen.ByShape(32, 310), tray.Top + 8), screen.ByShape(46, 84)),
-                Scenery.Prop(Pic.Locomotive, new(screen.ByShape(-24, -320), tray.Top + 8), screen.ByShape(44, 88)),
+                Scenery.Prop(Pic.Toolbox, new(screen.ByShape(94, 186), tray.Top + 6), screen.ByShape(44, 58)),
+                Scenery.Prop(Pic.TeddyBear, new(screen.ByShape(32, 310), tray.Top + 8), screen.ByShape(38, 84)),
+                Scenery.Prop(Pic.Locomotive, new(screen.ByShape(-24, -320), tray.Top + 8), screen.ByShape(38, 88)),
                 Scenery.Prop(Pic.NutAndBolt, new(-96, -290), 28),
                 Scenery.Prop(Pic.Pencil, new(0, -292), 34),
                 Scenery.Prop(Pic.Gear, new(96, -290), 28),

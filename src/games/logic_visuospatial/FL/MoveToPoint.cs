@@ -1,12 +1,9 @@
 namespace Playroom.Games.FillTheLine;
 
-// For a button and a reward that the present scene does not have.
-public sealed partial class FL_GameManager
-{
-    public void ClickDailyHowTo() => PressTutorialButton();
-}
-
-/// <summary>A reward that glides onto its target and goes. In the manager's zone, it holds up the next board till then.</summary>
+/// <summary>
+/// A reward that glides onto its target and goes. In the manager's zone, it holds up the next board till then. No scene
+/// has one at present.
+/// </summary>
 public sealed class MoveToPoint(Node target) : Behaviour
 {
     const float SmoothTime = 0.5f;
