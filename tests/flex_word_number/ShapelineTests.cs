@@ -36,7 +36,7 @@ public class ShapelineTests
             fewest = dots.Length;
             foreach (var (index, dot) in dots.Index())
             {
-                Assert.InRange(dot.Width * Canvas.DefaultHeight / session.Stage.Camera.Height, 19, 40);
+                Assert.InRange(dot.Width * Canvas.DefaultHeight / session.Stage.Camera.Height, 26, 40);
                 Assert.All(
                     dots[..index],
                     other => Assert.True(Vector2.Distance(dot.Center, other.Center) > dot.Width * 0.999f)

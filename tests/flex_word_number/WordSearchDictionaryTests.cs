@@ -78,7 +78,8 @@ public class WordSearchDictionaryTests
         Assert.InRange(subjects.Length, 10, 99);
         Assert.InRange(subjects.Count(words => words.Count(word => word.Length < 7) >= 10), 5, 99);
         Assert.All(subjects, words => Assert.InRange(words.Count(), 14, 99));
-        Assert.All(subjects, words => Assert.Distinct(words));
+        // The generator loves crossings, so it would hide CHICK inside CHICKEN, where it cuts the longer drag short.
+        Assert.All(subjects, words => Assert.All(words, word => Assert.Single(words, other => other.Contains(word))));
         foreach (var word in subjects.SelectMany(words => words))
         {
             Assert.Matches(@"^\p{Lu}{5,9}$", word);

@@ -54,6 +54,12 @@ public sealed class CL_GameManager()
 
     public void ClickLadoDer() => ChangeLane(playerDer);
 
+    public void StartPlaying()
+    {
+        StartClock();
+        GenerateNextPanel();
+    }
+
     public void Countdown() => (startTime_, inGameStatus_) = (Now, CL_InGameStatus.Countdown);
 
     public void EndAnimation() => inGameStatus_ = CL_InGameStatus.EndAnimation;
@@ -100,7 +106,7 @@ public sealed class CL_GameManager()
     protected override void InitGame()
     {
         gameAnimation_.Play("CL_WinAnimationReset");
-        GenerateNextPanel();
+        StartPlaying();
     }
 
     protected override void OnFixedUpdate()

@@ -34,6 +34,9 @@ public sealed class FR_GameManager()
     /// <summary>Holds the drops and the flames.</summary>
     public required Node nodoObjetos { get; init; }
 
+    /// <summary>Holds a flower for each drop gathered.</summary>
+    public required Node Flowers { get; init; }
+
     /// <summary>The play area. Its middle is the world's origin.</summary>
     public required Node screen { get; init; }
     public required Node victoryEffect { get; init; }
@@ -49,6 +52,12 @@ public sealed class FR_GameManager()
     public int numQuemaduras { get; private set; }
 
     protected override bool TutorialLayerStopsTime => true;
+
+    public void StartPlaying()
+    {
+        StartClock();
+        GenerateNextPanel();
+    }
 
     public void Countdown() => (startTime_, inGameStatus_) = (Now, FR_InGameStatus.Countdown);
 
@@ -104,7 +113,7 @@ public sealed class FR_GameManager()
     protected override void InitGame()
     {
         gameAnimation_.Play("FR_WinAnimationReset");
-        GenerateNextPanel();
+        StartPlaying();
     }
 
     protected override void UpdateLevel() => frameRojo.UpdateFR();
@@ -112,6 +121,7 @@ public sealed class FR_GameManager()
     void GenerateNextPanel()
     {
         nodoObjetos.DestroyChildren();
+        Flowers.DestroyChildren();
         tokens.Clear();
         (player.Node.Position, player.dragging) = (posIniPlayer, false);
         campoFuerza.Active = player.Node.Active = true;
@@ -148,6 +158,7 @@ public sealed class FR_GameManager()
         Effects.Sparkle(token.Node.WorldPosition);
         player.playerAnim.React(happy: true);
         Onlooker.Cheer();
+        Flowers.Add(FR_Scene.Flower(token.Number, token.Node.Position));
         token.Node.Destroy();
         numeroToca++;
         ShowTurn();

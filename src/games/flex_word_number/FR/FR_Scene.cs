@@ -13,9 +13,6 @@ sealed class FR_Scene : IScene
     /// <summary>How far below the middle the leaf can go, and so the lowest drop may lie.</summary>
     const float Reach = 210;
 
-    static readonly Color Sand = Color.Hex(0xFCEBC4);
-    static readonly Color Grass = Color.Hex(0x74C96B);
-
     static Picture Drop => Picture.Load("art/FR/drop");
 
     public Node Build()
@@ -37,17 +34,19 @@ sealed class FR_Scene : IScene
         (bubble.Position, bubble.Tag) = (FR_Placement.Start, FR_GameManager.BubbleTag);
         bubble.Attach(new CircleCollider(34) { Bounciness = 1, Friction = 0 });
         var objects = new Node { FillsParent = true };
+        var flowers = new Node();
         var area = new Node
         {
             Size = new(width / zoom, 2 * (Reach / zoom + 15)),
             Scale = zoom,
-            Children = [objects, player.Node, bubble],
+            Children = [flowers, objects, player.Node, bubble],
         };
         var game = new FR_GameManager
         {
             player = player,
             campoFuerza = bubble,
             nodoObjetos = objects,
+            Flowers = flowers,
             screen = area,
             victoryEffect = Ending(won: true),
             defeatEffect = Ending(won: false),
@@ -60,9 +59,9 @@ sealed class FR_Scene : IScene
                 }
             ),
             frameRojo = new(),
-            Onlooker = new(Mascot.Rat, stage.Screen.ByShape(48, 72))
+            Onlooker = new(Mascot.Rat, stage.Screen.ByShape(44, 70))
             {
-                Position = new(stage.Screen.ByShape(-72, -126), Top + 1),
+                Position = new(stage.Screen.ByShape(-80, -130), Top - 3),
             },
         };
         var shell = new GameShell(
@@ -76,7 +75,7 @@ sealed class FR_Scene : IScene
                 FadeColor = Theme.Green,
             }
         );
-        shell.Back.Add(Woods(clearing));
+        shell.Back.Add(FR_Woods.Around(clearing));
         shell.Back.Add(game.Onlooker);
         shell.Front.Add(Walls(clearing));
         shell.Front.Add(area);
@@ -104,6 +103,15 @@ sealed class FR_Scene : IScene
                 },
             ],
         }.Attach(new FR_numero(number) { Halo = halo });
+    }
+
+    /// <summary>Springs up where a drop was gathered.</summary>
+    public static Node Flower(int number, Vector2 place)
+    {
+        Picture[] kinds = [Pic.Tulip, Pic.CherryBlossom, Pic.Hyacinth, Pic.Blossom];
+        var flower = new Image(kinds[number % kinds.Length], 20) { Position = place };
+        flower.Animate().At(0.2f).PopIn();
+        return flower;
     }
 
     public static FR_maloSol Flame()
@@ -215,83 +223,14 @@ sealed class FR_Scene : IScene
         return walls;
     }
 
-    static Backdrop Woods(Rect clearing) =>
-        new(Color.Hex(0x9FDDF5), Color.White)
-        {
-            Children =
-            [
-                Scenery.Hills(Grass.Darker(0.12f), 262, 10, 300),
-                Scenery.Layer(DrawTrees),
-                Scenery.Hills(Grass, 232, 4, 220, 0.3f),
-                new Node
-                {
-                    Y = -800,
-                    Size = new(2400, 2020),
-                    Clips = true,
-                    Children = [Scenery.Strewn([Pic.Herb, Pic.Mushroom, Pic.Blossom, Pic.Shamrock], 28, 76)],
-                },
-                Scenery.Prop(Pic.Tent, new(clearing.Right * 0.6f, Top + 4), clearing.Width * 0.16f),
-                Scenery.Prop(Pic.DeciduousTree, new(clearing.Left - 110, -40), 170),
-                Scenery.Prop(Pic.EvergreenTree, new(clearing.Right + 110, -120), 180),
-                Scenery.Layer((painter, _) => DrawClearing(painter, clearing)),
-                Scenery.Prop(Pic.Herb, new(clearing.Left + 4, Bottom - 20), 50),
-                Scenery.Prop(Pic.Mushroom, new(clearing.Right - 6, Bottom - 20), 40),
-                Scenery.Prop(Pic.Snail, new(clearing.Left + 50, -288), 38),
-                Scenery.Prop(Pic.Wood, new(clearing.Right - 50, -292), 46),
-            ],
-        };
-
-    static void DrawTrees(Painter painter, Rect area)
-    {
-        for (var i = (int)(area.Left / 46) - 1; i * 46 < area.Right + 46; i++)
-            painter.Picture(i % 3 == 0 ? Pic.DeciduousTree : Pic.EvergreenTree, new(i * 46, 258 + (i & 1) * 8), 66);
-    }
-
-    static void DrawClearing(Painter painter, Rect clearing)
-    {
-        var chance = new RandomSource(3);
-        painter.Box(clearing.Grown(4), Sand.Darker(0.1f), 16);
-        painter.Box(clearing.Grown(-7), Sand, 26);
-        // Sunlight through the trees, and the tracks of whoever came by.
-        foreach (var spot in (Vector2[])[new(0.3f, 0.76f), new(0.72f, 0.52f), new(0.34f, 0.22f)])
-            painter.Glow(clearing.At(spot.X, spot.Y), clearing.Width * 0.28f, Color.White.WithAlpha(0.55f));
-        for (var step = 0.1f; step < 0.95f; step += 0.1f)
-        {
-            var paws = Rect.Around(clearing.At(0.5f + 0.3f * float.SinPi(2 * step), step), new(26));
-            painter.Picture(Pic.PawPrints, paws, Sand.Darker(0.07f), Tinting.Silhouette);
-        }
-        for (var i = 0; i < clearing.Width / 9; i++)
-        {
-            var place = clearing.Grown(-24).At(chance.NextSingle(), chance.NextSingle());
-            if (i % 3 == 0)
-                painter.Arc(Rect.Around(place, new(34, 12)), 30, 120, Sand.Darker(0.07f), 2.5f);
-            else
-                painter.Oval(Rect.Around(place, new Vector2(6, 4) * chance.Range(0.6f, 1.4f)), Sand.Darker(0.09f));
-        }
-        var rim = clearing.Grown(5);
-        Vector2[] corners = [rim.At(0, 1), rim.Max, rim.At(1, 0), rim.Min];
-        foreach (var (i, from) in corners.Index())
-        {
-            var to = corners[(i + 1) % corners.Length];
-            var count = (int)(Vector2.Distance(from, to) / 21);
-            for (var n = 0; n < count; n++)
-            {
-                var stone = Rect.Around(
-                    Vector2.Lerp(from, to, (float)n / count),
-                    new(chance.Range(19f, 25), chance.Range(16f, 21))
-                );
-                var grey = Color.Hex(0xC3C2D9).Darker(chance.Range(0, 0.16f));
-                painter.Box(stone.Moved(0, -3), grey.Darker(), 9);
-                painter.Box(stone, grey, 9);
-                painter.Oval(Rect.Around(stone.At(0.38f, 0.7f), new(8, 4)), grey.Lighter(0.5f));
-            }
-        }
-    }
-
     static void Tutorial(Demo demo)
     {
-        demo.Area.Color = Grass;
-        demo.Add(new Drawing((painter, _) => DrawClearing(painter, Rect.Around(default, Demo.Size - new Vector2(24)))));
+        demo.Area.Color = FR_Woods.Grass;
+        demo.Add(
+            new Drawing(
+                (painter, _) => FR_Woods.DrawClearing(painter, Rect.Around(default, Demo.Size - new Vector2(24)))
+            )
+        );
         Vector2[] path = [new(-56, -56), new(-60, 52), new(4, 70), new(62, 48), new(52, -52)];
         int[] numbers = [0, 1, 0, 2, 3];
         var drops = numbers.Select((number, i) => number == 0 ? null : Waiting(number, path[i])).ToArray();

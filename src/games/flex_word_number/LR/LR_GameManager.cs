@@ -66,6 +66,12 @@ public sealed class LR_GameManager()
 
     public void ClickOrden() => Click("Click orden", LR_Answer.Tap);
 
+    public void StartPlaying()
+    {
+        StartClock();
+        GenerateNextPanel();
+    }
+
     public void Countdown() => (startTime_, inGameStatus_) = (Now, LR_InGameStatus.Countdown);
 
     public void EndAnimation() => (inGameStatus_, Shell.VictoryEffect.Active) = (LR_InGameStatus.EndAnimation, true);
@@ -114,22 +120,7 @@ public sealed class LR_GameManager()
     protected override void InitGame()
     {
         Shell.Room.Get<Animator>()!.Play("LR_WinAnimationReset");
-        nodoBotones.DestroyChildren();
-        lOrdenes.Clear();
-        frameRojo.Clear();
-        (aciertos, fallos, tiempoPartida) = (0, 0, 0);
-        CambiarColor();
-        for (var i = 0; i < currentLevel_.numOrdenes_; i++)
-        {
-            var gift = LR_Scene.Gift(LR_Kind.All[currentLevel_.DrawKind(primeraOrden: i == 0, Stage.Random)]);
-            gift.actualizarColores(fIzq.Color, fDer.Color);
-            gift.Node.Y = gift.posYObj = posYIni + distOrdenes * i;
-            nodoBotones.Add(gift.Node);
-            lOrdenes.Add(gift);
-        }
-        MarkBottomGift();
-        Shell.TopBar.ShowRounds(0, currentLevel_.numOrdenes_);
-        playing = true;
+        StartPlaying();
     }
 
     protected override void UpdateGame()
@@ -154,6 +145,26 @@ public sealed class LR_GameManager()
         var status = code == "1" ? LevelStatus.Unlocked : LevelStatus.Locked;
         Stage.Preferences.SetString(code, $"{(int)status}#0");
         return (status, 0);
+    }
+
+    void GenerateNextPanel()
+    {
+        nodoBotones.DestroyChildren();
+        lOrdenes.Clear();
+        frameRojo.Clear();
+        (aciertos, fallos, tiempoPartida) = (0, 0, 0);
+        CambiarColor();
+        for (var i = 0; i < currentLevel_.numOrdenes_; i++)
+        {
+            var gift = LR_Scene.Gift(LR_Kind.All[currentLevel_.DrawKind(primeraOrden: i == 0, Stage.Random)]);
+            gift.actualizarColores(fIzq.Color, fDer.Color);
+            gift.Node.Y = gift.posYObj = posYIni + distOrdenes * i;
+            nodoBotones.Add(gift.Node);
+            lOrdenes.Add(gift);
+        }
+        MarkBottomGift();
+        Shell.TopBar.ShowRounds(0, currentLevel_.numOrdenes_);
+        playing = true;
     }
 
     void RunClock()

@@ -79,6 +79,12 @@ public sealed class SH_GameManager()
     public override void FadeToChangeLayer(FadeAction action) =>
         base.FadeToChangeLayer(action == FadeAction.NextLevel ? FadeAction.RestartLevel : action);
 
+    public void StartPlaying()
+    {
+        (isGameRunning, sequenceIndex_) = (true, 0);
+        GenerateNextPanel();
+    }
+
     /// <summary>Starts the first line, at the first dot.</summary>
     public void SpawnLine(Vector2 posInicial)
     {
@@ -132,8 +138,7 @@ public sealed class SH_GameManager()
 
     protected override void InitGame()
     {
-        sequenceIndex_ = 0;
-        GenerateNextPanel();
+        StartPlaying();
         Artist.Wave();
     }
 

@@ -17,18 +17,8 @@ public sealed class SU_Blackboard : Node
         Size = size;
         Add(new Drawing(DrawBoard) { Size = size, Still = true });
         var width = size.X - 30;
-        terms = new("", 27, Theme.Cream)
-        {
-            Size = new(width * 0.64f, 36),
-            X = width * -0.18f,
-            Alignment = Anchors.Right,
-        };
-        targetText = new("", 46, Theme.Sun)
-        {
-            Size = new(width * 0.34f, 0),
-            X = width * 0.33f,
-            Alignment = Anchors.Left,
-        };
+        terms = new("", 27, Theme.Cream);
+        targetText = new("", 46, Theme.Sun);
         rings = new() { Y = -24, Size = new(width, 32) };
         Add(new Node { Y = 18, Children = [terms, targetText] });
         Add(rings);
@@ -66,6 +56,7 @@ public sealed class SU_Blackboard : Node
             : 1;
         terms.Text =
             string.Join(" + ", values.Select(value => $"{value}").Concat(Enumerable.Repeat("?", missing))) + " =";
+        CenterSum();
         var units = values.SelectMany(value => Enumerable.Repeat(value, value)).ToArray();
         foreach (var (index, ring) in rings.Children.Cast<Disc>().Index())
         {
@@ -76,6 +67,14 @@ public sealed class SU_Blackboard : Node
                 ? (SU_Scene.ColorOf(units[index]).Lighter(0.15f), 0)
                 : (Theme.Cream, 1.6f);
         }
+    }
+
+    void CenterSum()
+    {
+        const float gap = 7;
+        var right = targetText.TextSize.X + gap;
+        terms.Size = new(rings.Size.X - right, 36);
+        (terms.X, targetText.X) = (-right / 2, (terms.TextSize.X + gap) / 2);
     }
 
     static void DrawBoard(Painter painter, Rect area)

@@ -86,14 +86,14 @@ sealed class WC_Scene : IScene
 
     public static Picture Blob(Color color) => Picture.Load("art/WC/blob").Painted(color);
 
-    /// <param name="tint">Null for a clear tube, whose paint shows: a child who cannot read yet can match that.</param>
+    /// <param name="tint">Null for a clear tube, with its paint squeezed out: a child who cannot read yet can match that.</param>
     public static WC_ColorButton Tube(WC_Color named, WC_Color? tint)
     {
         var isClear = tint == null;
-        var label = new Label(WC_GameManager.GetColorName(named.colorName_), 20, Theme.Ink)
+        var label = new Label(WC_GameManager.GetColorName(named.colorName_), 22, Theme.Ink)
         {
-            Size = new(isClear ? 85 : 100, 30),
-            Position = new(isClear ? 12 : -6, 2),
+            Size = new(isClear ? 102 : 110, 32),
+            Position = new(isClear ? -14 : -5.5f, 2),
         };
         var sprite = isClear ? Picture.Load("art/WC/clear-tube") : Picture.Load("art/WC/tube").Painted(tint!.color_);
         var face = new Node
@@ -103,7 +103,7 @@ sealed class WC_Scene : IScene
             Behaviours = [new ScaleToFit()],
         };
         if (isClear)
-            face.Add(new Image(Blob(named.color_), 36) { Position = new(-49, 2) });
+            face.Add(new Image(Blob(named.color_), 44) { Position = new(61, 2) });
         var cross = new Badge(right: false, 44) { Active = false };
         var button = new WC_ColorButton
         {

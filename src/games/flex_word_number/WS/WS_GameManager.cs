@@ -143,6 +143,10 @@ public sealed class WS_GameManager()
             entry.Text.Color = entry.Text.Color.WithAlpha(opt ? 1 : 0);
     }
 
+    public void StartPlaying() => StartClock();
+
+    public void EndAnimation() => inGameStatus_ = WS_InGameStatus.EndAnimation;
+
     protected override void OnCreate()
     {
         Stage.Register(this);
@@ -186,7 +190,7 @@ public sealed class WS_GameManager()
         gamePanel2.Active = true;
         WordsPanelSetVisible(true);
         SetTextsSizes();
-        (storedTime_, startTime_, inGameStatus_) = (0, Now, WS_InGameStatus.Playing);
+        StartPlaying();
     }
 
     /// <summary>The side of a cell, and the scale of a line.</summary>
@@ -268,6 +272,6 @@ public sealed class WS_GameManager()
     {
         Shell.VictoryEffect.Active = true;
         VictoryController.Instance.LoadVictoryInSeconds(2.5f);
-        inGameStatus_ = WS_InGameStatus.EndAnimation;
+        EndAnimation();
     }
 }

@@ -32,15 +32,15 @@ sealed class WS_Scene : IScene
             gamePanel2 = new() { Position = GridCenter, Behaviours = [new GridLayout()] },
             wordsPanel = new()
             {
-                Y = 139,
+                Y = 210.5f,
+                Pivot = Anchors.Top,
                 Behaviours =
                 [
                     new GridLayout
                     {
-                        Columns = 3,
+                        Columns = 2,
+                        FitsContent = true,
                         CellSize = WS_WordEntry.CellSize,
-                        Spacing = new(2, 0),
-                        CentersLastRow = true,
                     },
                 ],
             },
@@ -148,8 +148,11 @@ sealed class WS_Scene : IScene
         painter.Box(page.Moved(0, -4), Theme.Lip, 13);
         painter.Box(page, Paper, 13);
         painter.Box(Rect.Around(GridCenter, new(284)), Ruling, 14);
-        for (var row = 0; row < 3; row++)
-            painter.Line(new(-134, 162.5f - 47 * row), new(134, 162.5f - 47 * row), Ruling.Darker(0.08f), 1);
+        for (var row = 0; row < 4; row++)
+        {
+            var y = 181.5f - WS_WordEntry.CellSize.Y * row;
+            painter.Line(new(-138, y), new(138, y), Ruling.Darker(0.08f), 1);
+        }
         for (var x = -120; x <= 120; x += 24)
         {
             painter.Circle(new(x, page.Top - 11), 4.5f, Theme.Blue.Darker(0.4f));
@@ -187,8 +190,8 @@ sealed class WS_Scene : IScene
             var cell = demo.Add(Cell(letter.ToString(), side));
             (cell.Position, cell.Order) = (At(row, col), 1);
         }
-        Find(new(across, Pic.Panda) { Position = new(-52, 87) }, At(0, 4), CrayonColors[0]);
-        Find(new(down, Pic.Pizza) { Position = new(52, 87) }, At(4, 0), CrayonColors[1]);
+        Find(new(across, Pic.Panda) { Position = new(20, 94) }, At(0, 4), CrayonColors[0]);
+        Find(new(down, Pic.Pizza) { Position = new(20, 67) }, At(4, 0), CrayonColors[1]);
 
         void Find(WS_WordEntry entry, Vector2 end, Color color)
         {

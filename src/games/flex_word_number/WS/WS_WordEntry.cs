@@ -2,10 +2,14 @@ using Texts;
 
 namespace Playroom.Games.WordSearch;
 
-/// <summary>A word of the list under its picture, so that a child who cannot read it yet knows what it says.</summary>
+/// <summary>A word of the list beside its picture, so that a child who cannot read it yet knows what it says.</summary>
 public sealed class WS_WordEntry : Node
 {
-    public static readonly Vector2 CellSize = new(90, 47);
+    public static readonly Vector2 CellSize = new(140, 29);
+
+    const float PictureX = -56;
+    const float TextLeft = -36;
+    const float TextWidth = 100;
 
     readonly Image picture;
     readonly Box highlight;
@@ -17,24 +21,26 @@ public sealed class WS_WordEntry : Node
             new Box(Color.White)
             {
                 Pivot = Anchors.Left,
-                Position = new(-CellSize.X / 2, -14),
+                X = TextLeft - 4,
                 Radius = 8,
             }
         );
-        picture = Add(new Image(meaning ?? Pic.Crayon, 29) { Y = 9.5f });
+        picture = Add(new Image(meaning ?? Pic.Crayon, 25) { X = PictureX });
         Text = Add(
-            new Label(word, 15, Theme.Ink)
+            new Label(word, 17, Theme.Ink)
             {
                 Name = "Text",
-                Size = new(CellSize.X - 6, 0),
-                Y = -14,
+                Size = new(TextWidth, 0),
+                Pivot = Anchors.Left,
+                Alignment = Anchors.Left,
+                X = TextLeft,
             }
         );
         Image = Add(
-            new Badge(diameter: 17)
+            new Badge(diameter: 14)
             {
                 Name = "Image",
-                Position = new(23, 7),
+                Position = new(PictureX + 9, -6),
                 Active = false,
             }
         );
@@ -42,7 +48,7 @@ public sealed class WS_WordEntry : Node
             new RoundEffect
             {
                 Name = "correctEffect",
-                Y = 9,
+                X = PictureX,
                 Scale = 0.4f,
             }
         );
@@ -69,8 +75,8 @@ public sealed class WS_WordEntry : Node
     public void Mark(Color crayon)
     {
         Image.Active = correctEffect.Active = true;
-        (highlight.Color, highlight.Size) = (crayon, new(0, 17));
-        highlight.Animate().SizeTo(new(CellSize.X, 17), 0.3f, Ease.Out);
+        (highlight.Color, highlight.Size) = (crayon, new(0, 21));
+        highlight.Animate().SizeTo(new(Text.TextSize.X + 8, 21), 0.3f, Ease.Out);
         picture.Animate().Pulse(0.9f, 0.6f).Sway(8).Call(() => picture.Animate().Sway(8).Loop());
     }
 }

@@ -184,6 +184,9 @@ public abstract class LevelGameManager<TLevel, TStatus>(
             PressLevelSelectorButton();
     }
 
+    /// <summary>Play begins now, with no time on the level's clock.</summary>
+    protected void StartClock() => (inGameStatus_, isGameRunning, startTime_, storedTime_) = (playing, true, Now, 0);
+
     protected void PrintFinalScore() => scoreText_?.Text = ScoreTexts.Score(score_);
 
     protected override void OnCreate()
@@ -208,8 +211,8 @@ public abstract class LevelGameManager<TLevel, TStatus>(
     void StartPlaying()
     {
         Shell.Game.Active = true;
-        (activeLayer_, inGameStatus_, isGameRunning) = (Layer.Game, playing, true);
-        (startTime_, storedTime_, errors_, hits_) = (Now, 0, 0, 0);
+        (activeLayer_, errors_, hits_) = (Layer.Game, 0, 0);
+        StartClock();
         InitGame();
     }
 
