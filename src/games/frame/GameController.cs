@@ -22,13 +22,16 @@ public abstract class GameController(string? tutorialKey) : Behaviour
     /// <summary>False for a game whose play goes on beneath the help.</summary>
     protected virtual bool HelpStopsTime => true;
 
+    /// <summary>True from when the level is decided, in a game that reports its end only later. The help stays shut.</summary>
+    protected virtual bool IsEnding => false;
+
     /// <summary>Picks the level and starts it: at the scene's start, or when the first tutorial is closed.</summary>
     public abstract void LoadGame();
 
     /// <summary>Bound to the help button. It does nothing once the level has ended.</summary>
     public void OpenTutorial()
     {
-        if (IsTutorialOpen || HasEnded)
+        if (IsTutorialOpen || HasEnded || IsEnding)
             return;
         if (TutorialSeen)
         {

@@ -8,12 +8,21 @@ public sealed class Character : Node
     const float RigSize = MascotRig.Side;
 
     readonly MascotRig? rig;
+    readonly Func<MascotRig.Mood, Picture>? pictureFor;
 
     public Character(Mascot mascot, float height)
         : this(new MascotRig(mascot), height) { }
 
     public Character(Picture picture, float height)
         : this(new Image(picture, RigSize) { Pivot = Anchors.Bottom }, height) { }
+
+    /// <summary>Somebody drawn once for each mood, on pictures of one size.</summary>
+    public Character(Picture calm, Picture happy, Picture sad, float height)
+        : this(calm, height) =>
+        pictureFor = mood =>
+            mood == MascotRig.Mood.Happy ? happy
+            : mood == MascotRig.Mood.Sad ? sad
+            : calm;
 
     Character(Node body, float height)
     {
@@ -71,6 +80,8 @@ public sealed class Character : Node
     Timeline Begin(MascotRig.Mood mood, float leftArm, float rightArm)
     {
         rig?.Show(mood, leftArm, rightArm);
+        if (pictureFor != null)
+            ((Image)Body).Picture = pictureFor(mood);
         Body.Animate("posture").ScaleTo(1, 0.2f);
         return Body.Animate("move");
     }

@@ -4,7 +4,7 @@ namespace Playroom.Kit;
 public sealed class TutorialScript(Action<Demo> describe) : Behaviour
 {
     /// <summary>Where the fingertip is in both pictures of the hand.</summary>
-    static readonly Vector2 Fingertip = new(0.25f, 0.75f);
+    public static readonly Vector2 Fingertip = new(0.25f, 0.75f);
 
     public Picture HandUpSprite { get; } = HandPicture(pressed: false);
     public Picture HandDownSprite { get; } = HandPicture(pressed: true);
@@ -41,7 +41,7 @@ public sealed class TutorialScript(Action<Demo> describe) : Behaviour
 
     protected override void OnEnable() => RebindAnimation();
 
-    static Picture HandPicture(bool pressed) =>
+    public static Picture HandPicture(bool pressed) =>
         Picture.FromPainter(
             pressed ? "hand-down" : "hand-up",
             new(100, 100),

@@ -51,6 +51,9 @@ public abstract class LevelGameManager<TLevel, TStatus>(
     /// <summary>False for a game that starts its level at once.</summary>
     protected virtual bool FadesIn => true;
 
+    /// <summary>True for a game whose <see cref="PastTheTable"/> also serves a scene started without the hub.</summary>
+    protected virtual bool PassesTheTableAlone => false;
+
     /// <summary>True for a game in which <see cref="PressTutorialButton"/> stops the scaled clock too.</summary>
     protected virtual bool TutorialLayerStopsTime => false;
 
@@ -59,7 +62,7 @@ public abstract class LevelGameManager<TLevel, TStatus>(
         lvlNumber = ReadLevelNumber();
         var level =
             lvlNumber >= 0 && lvlNumber < Levels.Count ? Levels[lvlNumber]
-            : HasHub ? PastTheTable(lvlNumber)
+            : HasHub || PassesTheTableAlone ? PastTheTable(lvlNumber)
             : null;
         if (level == null)
         {
