@@ -1,0 +1,78 @@
+namespace Playroom.Games.FindIntruder;
+
+/// <summary>One cell of the panel: a floating figure, or nothing.</summary>
+public sealed class FI_Shape : Node
+{
+    public static readonly IReadOnlyList<Picture> shapeSprites_ =
+    [
+        .. "star moon planet rocket station alien bolt heart".Split(' ').Select(name => Picture.Load($"art/FI/{name}")),
+    ];
+
+    /// <summary>Red, yellow, green, blue, orchid and white: far apart, and bright against the night.</summary>
+    public static readonly IReadOnlyList<Color> AllColors_ =
+    [
+        .. new[] { 0xFF5A4F, 0xFFD633, 0x4FD162, 0x45A8FF, 0xD885FF, 0xF2F4FF }.Select(Color.Hex),
+    ];
+
+    readonly FI_GroupProperties properties_;
+    readonly Node holder;
+    readonly Node correctEffect;
+    readonly Animator anim;
+
+    public FI_Shape(FI_GroupProperties properties, Action<FI_Shape>? press = null)
+    {
+        (properties_, Size, TouchMargin) = (properties, new(50), 3);
+        correctEffect = Add(new Drawing(DrawHalo));
+        correctEffect.Active = false;
+        correctEffect.Animate().Spin(5).Loop();
+        Figure = new(isEmptyElement_ ? null : shapeSprites_[properties.shape_].Painted(AllColors_[properties.color_])) { FillsParent = true };
+        holder = Add(new Node { FillsParent = true, Children = [Figure] });
+        anim = Attach(
+            new Animator
+            {
+                ["Win"] = timeline => timeline.On(holder).ScaleTo(1.35f, 0.3f, Ease.OutBack).And.Wiggle(18, 0.9f),
+                ["Fail"] = timeline => timeline.On(holder).FadeTo(0.22f, 0.3f).And.ScaleTo(0.75f, 0.3f),
+            }
+        );
+        if (isEmptyElement_)
+            return;
+        Figure.Animate().Bob(1.5f, 3).Loop(Stage.Whimsy.NextSingle());
+        Attach(new Button(() => press?.Invoke(this)));
+    }
+
+    public Image Figure { get; }
+    public bool isCorrectAnswer_ => properties_.isCorrectAnswer_;
+    public bool isEmptyElement_ => properties_.isEmpty_;
+
+    protected override bool Moves => properties_.movement_;
+
+    /// <summary>The cell's answer to a tap.</summary>
+    public void PressElement()
+    {
+        if (!isCorrectAnswer_)
+        {
+            Animate().Shake(5);
+            HideIncorrectosEnseñaCorrecto();
+            return;
+        }
+        (correctEffect.Active, Order) = (true, 1);
+        Effects.Stars(WorldPosition);
+        anim.SetTrigger("Win");
+    }
+
+    /// <summary>Dims every figure but the intruder.</summary>
+    public void HideIncorrectosEnseñaCorrecto()
+    {
+        foreach (var cell in Parent!.All<FI_Shape>())
+            cell.anim.SetTrigger(cell.isCorrectAnswer_ ? "Win" : "Fail");
+    }
+
+    protected override void Advance(float dt) => Figure.Rotation += properties_.movementSpeed_ * dt;
+
+    static void DrawHalo(Painter painter, Rect _)
+    {
+        painter.Glow(Vector2.Zero, 56, Theme.Cream);
+        for (var spark = 0; spark < 8; spark++)
+            painter.Star(Maths.Direction(45 * spark) * 40, 5, Theme.Sun, points: 4, waist: 0.4f);
+    }
+}
