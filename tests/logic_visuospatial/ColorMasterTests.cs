@@ -1,0 +1,65 @@
+using Playroom.Games.ColorMaster;
+using Playroom.Players.LogicVisuospatial;
+using static Playroom.Games.ColorMaster.MM_Color;
+
+namespace Playroom.Games.LogicVisuospatial.Tests;
+
+public class ColorMasterTests
+{
+    [Theory]
+    [InlineData(BLUE, BLUE, BLUE, 1, 0)]
+    [InlineData(BLUE, RED, RED, 0, 2)]
+    [InlineData(GREEN, RED, BLUE, 0, 3)]
+    [InlineData(RED, GREEN, PINK, 1, 1)]
+    [InlineData(RED, BLUE, GREEN, 3, 0)]
+    public void Each_colour_of_the_code_earns_at_most_one_peg(MM_Color a, MM_Color b, MM_Color c, int exact, int misplaced) =>
+        Assert.Equal((exact, misplaced), MM_Level.Compare([RED, BLUE, GREEN], [a, b, c]));
+
+    [Fact]
+    public void A_row_is_checked_only_when_full_and_cannot_be_replanted_afterwards()
+    {
+        using var session = Session.Play(Game.ColorMaster);
+        var garden = MM_GameManager.Instance!.Garden;
+        var (row, one, other) = (garden.chances[0], garden.Palette[0].color, garden.Palette[1].color);
+        session.Tap(row.colors[0]);
+        ColorMasterPlayer.Sow(session, row.colors[1], one);
+        ColorMasterPlayer.Sow(session, row.colors[2], one);
+        ColorMasterPlayer.Sow(session, garden.chances[1].colors[0], one);
+        Assert.False(garden.checkButton.IsLive);
+
+        ColorMasterPlayer.Sow(session, row.colors[0], one);
+        ColorMasterPlayer.Sow(session, row.colors[0], other);
+        session.Tap(garden.checkButton);
+        ColorMasterPlayer.Sow(session, row.colors[1], other);
+
+        Assert.Equal([other, one, one], row.Guess);
+        Assert.Equal([NONE, NONE, NONE], ColorMasterPlayer.RowInPlay(session).Guess);
+    }
+
+    [Fact]
+    public void A_wrong_tenth_row_uncovers_the_code_and_the_help_cannot_interrupt_that()
+    {
+        using var session = Session.Play(Game.ColorMaster);
+        var game = MM_GameManager.Instance!;
+        new ColorMasterPlayer().Lose(session, 0);
+        session.Tap(session.Find<TopBar>().Help);
+        Assert.Null(VictoryController.Instance.Won);
+        session.Wait(0.7f);
+
+        Assert.Equal((false, 33), (VictoryController.Instance.Won, game.score_));
+        Assert.All(game.Garden.solutionColors, flower => Assert.Equal(0, flower.hidingImage.Opacity));
+        Assert.Equal(2, game.Garden.solutionColors.Count(flower => flower.xImage.Active));
+        Assert.Equal([300, -300, 300], game.Garden.chances[..3].Select(row => row.X));
+    }
+
+    [Fact]
+    public void Past_the_table_the_last_row_is_played_and_progress_is_kept()
+    {
+        using var session = Session.Play(Game.ColorMaster, 30);
+        Assert.Equal(("30", 30), (MM_GameManager.Instance!.currentLevel_.code_, Stored()));
+        new ColorMasterPlayer().Finish(session, 30);
+        Assert.Equal(31, Stored());
+
+        int Stored() => session.Stage.Preferences.GetInt($"{ZQT_GameManager.PP_Game}{(int)Game.ColorMaster}");
+    }
+}

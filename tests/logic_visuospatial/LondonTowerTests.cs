@@ -1,0 +1,95 @@
+using LT_Graphs;
+using Playroom.Games.LondonTower;
+using Playroom.Players.LogicVisuospatial;
+
+namespace Playroom.Games.LogicVisuospatial.Tests;
+
+public class LondonTowerTests
+{
+    const int FourMoves = 12;
+
+    readonly LT_Problems problems = new();
+
+    [Fact]
+    public void The_neighbours_of_each_state_are_its_legal_moves()
+    {
+        foreach (var node in problems.allNodes_.SelectMany(row => row))
+            Assert.Equal(
+                LondonTowerPlayer.MovesOf(Text(node.name_)).Select(move => move.State).Order(),
+                node.neighbors_.Select(Text).Order()
+            );
+
+        string Text(int name) =>
+            string.Join(',', problems.PegsOf(name).Select(peg => string.Concat(peg.Where(ball => ball != 0))));
+    }
+
+    [Fact]
+    public void Every_pair_of_states_is_listed_under_its_shortest_way()
+    {
+        Assert.Equal([36, 108, 168, 216, 174, 168, 186, 174, 66], problems.tests_.Select(tests => tests.Count));
+        Assert.Equal((new LT_Test(11, 12, 1), new LT_Test(11, 44, 8)), (problems.tests_[1][0], problems.tests_[8][0]));
+        var nodes = problems.allNodes_;
+        Assert.Equal([66, 14, 13, 11], LT_GraphUtility.GOOD_BFS(nodes[0][0], nodes[5][5], nodes));
+    }
+
+    [Fact]
+    public void A_level_draws_from_all_of_its_range_and_nothing_else()
+    {
+        var random = new Random(1);
+        var drawn = Enumerable.Range(0, 4000).Select(_ => problems.Draw(new("1", 1, 2), random)).ToHashSet();
+        Assert.True(drawn.SetEquals([.. problems.tests_[1], .. problems.tests_[2]]));
+    }
+
+    [Theory]
+    [InlineData(4, 4, 100)]
+    [InlineData(4, 5, 75)]
+    [InlineData(3, 4, 66)]
+    [InlineData(3, 9, 0)]
+    public void Extra_moves_cost_points(int least, int made, int score) =>
+        Assert.Equal(score, new LT_Test(0, 0, least).Score(made));
+
+    [Theory]
+    [InlineData(2, 50, false)]
+    [InlineData(1, 66, true)]
+    public void A_level_needs_a_mean_over_fifty(int lastDetours, int score, bool won)
+    {
+        using var session = Session.Play(Game.LondonTower, FourMoves);
+        foreach (var detours in (int[])[0, 1, lastDetours])
+            LondonTowerPlayer.Solve(session, detours);
+        var game = LT_GameManager.Instance!;
+        Assert.Equal((score, won), (game.score_, VictoryController.Instance.Won));
+        Assert.Equal($"<color=#ff0000ff>{4 + 2 * lastDetours}</color> / 4", game.movementsText.Text);
+    }
+
+    [Fact]
+    public void A_ball_let_go_on_its_own_peg_on_a_full_one_or_outside_the_window_goes_back()
+    {
+        using var session = Session.Play(Game.LondonTower, FourMoves);
+        var game = LT_GameManager.Instance!;
+        var (toy, pegs) = (game.playPanel, problems.PegsOf(12));
+        toy.SetState(pegs);
+
+        LondonTowerPlayer.Move(session, 2, 2);
+        LondonTowerPlayer.Move(session, 2, 0);
+        LondonTowerPlayer.Move(session, 1, 2);
+        session.Drag(toy.Pegs[2].WorldBounds.Center, toy.Pegs[1].WorldBounds.Center, new(-30, 0));
+
+        Assert.Equal(pegs, toy.columns_);
+        Assert.Equal((0, 3), (game.movements, toy.All<LT_Slot>().Count()));
+        Assert.Empty(game.dragPieceContainer.Children);
+    }
+
+    [Fact]
+    public void A_solved_problem_cannot_be_touched_until_the_next_is_there()
+    {
+        using var session = Session.Play(Game.LondonTower, FourMoves);
+        var game = LT_GameManager.Instance!;
+        LondonTowerPlayer.Solve(session);
+        session.Wait(0.8f);
+        session.Press(game.playPanel.All<LT_Slot>().First().WorldPosition);
+        Assert.Empty(game.dragPieceContainer.Children);
+
+        session.WaitUntil(() => !game.blocker.Active);
+        Assert.Equal("<color=#ffffffff>0</color> / 4", game.movementsText.Text);
+    }
+}
