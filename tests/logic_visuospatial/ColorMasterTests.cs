@@ -12,8 +12,13 @@ public class ColorMasterTests
     [InlineData(GREEN, RED, BLUE, 0, 3)]
     [InlineData(RED, GREEN, PINK, 1, 1)]
     [InlineData(RED, BLUE, GREEN, 3, 0)]
-    public void Each_colour_of_the_code_earns_at_most_one_peg(MM_Color a, MM_Color b, MM_Color c, int exact, int misplaced) =>
-        Assert.Equal((exact, misplaced), MM_Level.Compare([RED, BLUE, GREEN], [a, b, c]));
+    public void Each_colour_of_the_code_earns_at_most_one_peg(
+        MM_Color a,
+        MM_Color b,
+        MM_Color c,
+        int exact,
+        int misplaced
+    ) => Assert.Equal((exact, misplaced), MM_Level.Compare([RED, BLUE, GREEN], [a, b, c]));
 
     [Fact]
     public void A_row_is_checked_only_when_full_and_cannot_be_replanted_afterwards()

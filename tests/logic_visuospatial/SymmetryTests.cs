@@ -20,7 +20,9 @@ public class SymmetryTests
         foreach (var board in boards)
         {
             var rows = board.Chunk(level.TotalCols);
-            var mirrored = (level.IsVertical ? rows.Reverse() : rows.Select(row => Enumerable.Reverse(row).ToArray())).SelectMany(row => row);
+            var mirrored = (
+                level.IsVertical ? rows.Reverse() : rows.Select(row => Enumerable.Reverse(row).ToArray())
+            ).SelectMany(row => row);
             Assert.Equal(7, board.Count(cell => cell.index_ != 0));
             foreach (var (cell, image) in board.Zip(mirrored).Where(pair => pair.First.isInteractable_))
                 Assert.Equal((false, 0, image.index_), (image.isInteractable_, cell.index_, cell.correctIndex_));
@@ -32,8 +34,13 @@ public class SymmetryTests
     [InlineData(HORIZONTAL, 8, 0.5f, 50, 3)]
     [InlineData(VERTICAL, 4, 1, 57, 5)]
     [InlineData(VERTICAL, 7, 1, 29, 2)]
-    public void Cells_follow_the_board_and_the_screen(SY_Orientation orientation, int rows, float shape, int cell, int spacing) =>
-        Assert.Equal((cell, spacing), new SY_Level("1", 3, rows, 1, 1, true, 1, orientation).Measures(shape));
+    public void Cells_follow_the_board_and_the_screen(
+        SY_Orientation orientation,
+        int rows,
+        float shape,
+        int cell,
+        int spacing
+    ) => Assert.Equal((cell, spacing), new SY_Level("1", 3, rows, 1, 1, true, 1, orientation).Measures(shape));
 
     [Fact]
     public void The_hand_teaches_cycling_undisturbed_and_then_only_white_cells_cycle()
@@ -42,7 +49,10 @@ public class SymmetryTests
         var game = SY_GameManager.Instance!;
         var cells = game.Floe.Cells;
         var before = Shown();
-        var (white, frozen) = (cells.First(cell => cell.properties_.isInteractable_), cells.First(cell => !cell.properties_.isInteractable_));
+        var (white, frozen) = (
+            cells.First(cell => cell.properties_.isInteractable_),
+            cells.First(cell => !cell.properties_.isInteractable_)
+        );
         session.Tap(white);
         session.Tap(frozen);
         session.WaitUntil(() => cells.Any(cell => cell.properties_ is { isInteractable_: true, index_: 2 }));

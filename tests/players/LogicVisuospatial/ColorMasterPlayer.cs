@@ -55,6 +55,10 @@ public sealed class ColorMasterPlayer : Autoplayer
 
     static IEnumerable<MM_Color[]> Codes(MM_Color[] palette, int size) =>
         size == 0
-            ? [[]]
-            : Codes(palette, size - 1).SelectMany(start => palette.Except(start).Select(MM_Color[] (color) => [.. start, color]));
+            ?
+            [
+                [],
+            ]
+            : Codes(palette, size - 1)
+                .SelectMany(start => palette.Except(start).Select(MM_Color[] (color) => [.. start, color]));
 }

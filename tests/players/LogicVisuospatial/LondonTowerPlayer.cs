@@ -61,7 +61,9 @@ public sealed class LondonTowerPlayer : Autoplayer
         var pictures = panel.All<LT_Slot>().Select(slot => slot.Ball.Picture!.Name).Order().ToList();
         return string.Join(
             ',',
-            panel.Pegs.Select(peg => string.Concat(peg.All<LT_Slot>().Select(slot => pictures.IndexOf(slot.Ball.Picture!.Name))))
+            panel.Pegs.Select(peg =>
+                string.Concat(peg.All<LT_Slot>().Select(slot => pictures.IndexOf(slot.Ball.Picture!.Name)))
+            )
         );
     }
 

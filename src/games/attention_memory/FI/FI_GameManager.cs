@@ -76,7 +76,9 @@ public sealed class FI_GameManager()
         blocker.Active = false;
         panel_.DestroyChildren();
         SetPanelSize();
-        foreach (var figure in currentLevel_.Deal(FI_Shape.shapeSprites_.Count, FI_Shape.AllColors_.Count, Stage.Random))
+        foreach (
+            var figure in currentLevel_.Deal(FI_Shape.shapeSprites_.Count, FI_Shape.AllColors_.Count, Stage.Random)
+        )
         {
             var cell = panel_.Add(new FI_Shape(figure, PressElement));
             cell.Animate().Wait(panel_.Children.Count * 0.008f).PopIn(0.25f);

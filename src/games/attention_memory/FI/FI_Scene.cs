@@ -23,7 +23,12 @@ sealed class FI_Scene : IScene
         var game = new FI_GameManager
         {
             panel_ = new() { Behaviours = [new GridLayout { Columns = columns, Spacing = new(Gap) }] },
-            blocker = new() { FillsParent = true, CatchesTouches = true, Active = false },
+            blocker = new()
+            {
+                FillsParent = true,
+                CatchesTouches = true,
+                Active = false,
+            },
             doggo = dog.Attach(new Animator { ["win"] = timeline => timeline.Hop(46, 0.7f).Hop(26, 0.5f) }),
             Result = new() { Anchor = Anchors.Top, Y = -12 },
             OKClip_ = Synth.Phrase(Instrument.Bell, "D5 A5 D6 F#6", 0.07f),
@@ -41,7 +46,9 @@ sealed class FI_Scene : IScene
             }
         );
         shell.Back.Add(Moon(screen.ByShape(88, 160), columns == 6 ? 120 : 80));
-        shell.Back.Add(Floating(Pic.Bone, new(dog.X - dog.Size.Y * 0.72f, -242 + dog.Size.Y * 0.62f), dog.Size.Y * 0.26f));
+        shell.Back.Add(
+            Floating(Pic.Bone, new(dog.X - dog.Size.Y * 0.72f, -242 + dog.Size.Y * 0.62f), dog.Size.Y * 0.26f)
+        );
         shell.Back.Add(Floating(Pic.Satellite, new(-310, 150), 70));
         shell.Back.Add(Floating(Pic.FlyingSaucer, new(320, -40), 76));
 
@@ -98,7 +105,16 @@ sealed class FI_Scene : IScene
         {
             FillsParent = true,
             Still = true,
-            Children = [new Node { FillsParent = true, Size = new(-30), Clips = true, Children = [Scenery.Stars(Color.White.WithAlpha(0.3f), 44)] }],
+            Children =
+            [
+                new Node
+                {
+                    FillsParent = true,
+                    Size = new(-30),
+                    Clips = true,
+                    Children = [Scenery.Stars(Color.White.WithAlpha(0.3f), 44)],
+                },
+            ],
         };
 
     static Backdrop Moon(float rocketX, float rocketSize) =>
@@ -141,7 +157,14 @@ sealed class FI_Scene : IScene
         demo.Tap(alien, alien.PressElement).Wait(0.3f).Right(alien).Wait(0.4f);
 
         FI_Shape Cell(FI_GroupProperties figure, float x, float y) =>
-            demo.Add(new FI_Shape(figure) { Position = new(x, y), Size = new(62), Order = 1 });
+            demo.Add(
+                new FI_Shape(figure)
+                {
+                    Position = new(x, y),
+                    Size = new(62),
+                    Order = 1,
+                }
+            );
 
         void Pair(FI_Shape one, FI_Shape twin)
         {

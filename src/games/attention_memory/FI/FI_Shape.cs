@@ -25,7 +25,10 @@ public sealed class FI_Shape : Node
         correctEffect = Add(new Drawing(DrawHalo));
         correctEffect.Active = false;
         correctEffect.Animate().Spin(5).Loop();
-        Figure = new(isEmptyElement_ ? null : shapeSprites_[properties.shape_].Painted(AllColors_[properties.color_])) { FillsParent = true };
+        Figure = new(isEmptyElement_ ? null : shapeSprites_[properties.shape_].Painted(AllColors_[properties.color_]))
+        {
+            FillsParent = true,
+        };
         holder = Add(new Node { FillsParent = true, Children = [Figure] });
         anim = Attach(
             new Animator

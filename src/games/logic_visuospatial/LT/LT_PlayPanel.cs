@@ -14,11 +14,28 @@ public sealed class LT_PlayPanel : Node
 
     public LT_PlayPanel()
     {
-        Add(new Drawing(DrawToy) { Size = new(3 * PegPitch + 12, 250), Y = 72, Still = true });
+        Add(
+            new Drawing(DrawToy)
+            {
+                Size = new(3 * PegPitch + 12, 250),
+                Y = 72,
+                Still = true,
+            }
+        );
         Pegs = [.. Enumerable.Range(0, 3).Select(peg => Add(Peg(peg)))];
         itemImages =
         [
-            .. Pegs.Select((peg, index) => Enumerable.Range(0, index + 1).Select(slot => peg.Add(new LT_Slot { Anchor = Anchors.Bottom, Y = BaseHeight + (slot + 0.5f) * BallHeight })).ToArray()),
+            .. Pegs.Select(
+                (peg, index) =>
+                    Enumerable
+                        .Range(0, index + 1)
+                        .Select(slot =>
+                            peg.Add(
+                                new LT_Slot { Anchor = Anchors.Bottom, Y = BaseHeight + (slot + 0.5f) * BallHeight }
+                            )
+                        )
+                        .ToArray()
+            ),
         ];
     }
 

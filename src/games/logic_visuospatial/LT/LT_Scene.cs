@@ -14,7 +14,10 @@ sealed class LT_Scene : IScene
     {
         var screen = Stage.Current.Screen;
         var toyScale = screen.ByShape(1, 1.2f);
-        var fumbi = new Character(Mascot.Fumbi, screen.ByShape(82, 128)) { Position = new(screen.ByShape(-98, -140), ShelfTop - 2) };
+        var fumbi = new Character(Mascot.Fumbi, screen.ByShape(82, 128))
+        {
+            Position = new(screen.ByShape(-98, -140), ShelfTop - 2),
+        };
         var game = new LT_GameManager
         {
             playPanel = new() { Scale = toyScale, Y = -236 + LT_PlayPanel.BaseHeight * toyScale },
@@ -23,7 +26,12 @@ sealed class LT_Scene : IScene
             movementsText = new("", 21, Theme.Sun),
             victoryEffect = new RoundEffect { Y = -90 },
             failEffect = RainCloud(fumbi.Position + new Vector2(0, fumbi.Size.Y + 14)),
-            blocker = new() { FillsParent = true, CatchesTouches = true, Active = false },
+            blocker = new()
+            {
+                FillsParent = true,
+                CatchesTouches = true,
+                Active = false,
+            },
             items_ = [.. Enumerable.Range(0, 5).Select(Bead)],
         };
         var shell = new GameShell(
@@ -40,7 +48,10 @@ sealed class LT_Scene : IScene
         shell.Back.Add(fumbi);
 
         var dream = shell.Front.Add(Dream(game.targetPanel));
-        (dream.Position, dream.Scale) = (new(screen.ByShape(40, 66), screen.ByShape(164, 163)), screen.ByShape(0.96f, 1.04f));
+        (dream.Position, dream.Scale) = (
+            new(screen.ByShape(40, 66), screen.ByShape(164, 163)),
+            screen.ByShape(0.96f, 1.04f)
+        );
         game.playPanel.Add(Counter(game.movementsText, 96));
         foreach (var (column, peg) in game.playPanel.Pegs.Index())
             peg.Attach(
@@ -52,7 +63,10 @@ sealed class LT_Scene : IScene
                     Up = game.EndDrag,
                 }
             );
-        foreach (var node in (Node[])[game.playPanel, game.dragPieceContainer, game.victoryEffect, game.failEffect, game.blocker])
+        foreach (
+            var node in (Node[])
+                [game.playPanel, game.dragPieceContainer, game.victoryEffect, game.failEffect, game.blocker]
+        )
             shell.Front.Add(node);
 
         LT_Slot[] slots = [.. shell.Front.All<LT_Slot>(includeInactive: true)];
@@ -102,10 +116,7 @@ sealed class LT_Scene : IScene
     static Node Dream(LT_PlayPanel target)
     {
         (target.Scale, target.Y) = (0.55f, -38);
-        return new()
-        {
-            Children = [new Drawing(DrawBubble) { Size = new(260, 170), Still = true }, target],
-        };
+        return new() { Children = [new Drawing(DrawBubble) { Size = new(260, 170), Still = true }, target] };
 
         static void DrawBubble(Painter painter, Rect area)
         {
@@ -159,9 +170,16 @@ sealed class LT_Scene : IScene
             painter.Line(new(area.Left, y), new(area.Right, y), boards.Darker(0.08f), 2);
         painter.Box(new(area.Left, FloorTop, area.Width, 16), Color.White);
         for (var ring = 0; ring < 4; ring++)
-            painter.Oval(Rect.Around(new(0, -236), new(440 - ring * 44, 108 - ring * 16)), ring % 2 == 0 ? Rug : Theme.Cream);
+            painter.Oval(
+                Rect.Around(new(0, -236), new(440 - ring * 44, 108 - ring * 16)),
+                ring % 2 == 0 ? Rug : Theme.Cream
+            );
         foreach (var x in (int[])[-250, -150, 190])
-            painter.Polygon([new(x - 6, ShelfTop - 8), new(x + 6, ShelfTop - 8), new(x, ShelfTop - 28)], Theme.Coral.Darker(), 3);
+            painter.Polygon(
+                [new(x - 6, ShelfTop - 8), new(x + 6, ShelfTop - 8), new(x, ShelfTop - 28)],
+                Theme.Coral.Darker(),
+                3
+            );
         painter.Box(new(-300, ShelfTop - 14, 540, 12), Theme.Coral.Darker(), 6);
         painter.Box(new(-300, ShelfTop - 10, 540, 10), Theme.Coral, 5);
     }
@@ -177,8 +195,16 @@ sealed class LT_Scene : IScene
         demo.Add(toy);
         toy.Initialize(Bead(0), Bead(1), Bead(2));
         target.Initialize(Bead(0), Bead(1), Bead(2));
-        toy.SetState([[0], [0, 0], [1, 2, 3]]);
-        target.SetState([[3], [2, 0], [1, 0, 0]]);
+        toy.SetState([
+            [0],
+            [0, 0],
+            [1, 2, 3],
+        ]);
+        target.SetState([
+            [3],
+            [2, 0],
+            [1, 0, 0],
+        ]);
         var movementsText = new Label(Movements(0), 21, Color.White) { Size = new(196, 26) };
         toy.Add(Counter(movementsText, 210));
 

@@ -48,7 +48,12 @@ public sealed class MM_Chance : Node
         );
         bed.Attach(new ListLayout { Spacing = spacing }).Arrange();
 
-        arrow = new Image(Pic.LadyBeetle, 19) { X = -LeftWidth / 2 - 1, Rotation = -90, Active = false };
+        arrow = new Image(Pic.LadyBeetle, 19)
+        {
+            X = -LeftWidth / 2 - 1,
+            Rotation = -90,
+            Active = false,
+        };
         arrow.Animate().Drift(new(1.5f, 0), 0.9f).Loop();
         leftPanelRT = content.Add(new Node { X = left, Children = [arrow] });
 
@@ -60,10 +65,26 @@ public sealed class MM_Chance : Node
             Radius = 8,
             Active = false,
             Children = results,
-            Behaviours = [new GridLayout { Columns = columns, CellSize = new(pegSize), Spacing = new(0.5f, 0), CentersLastRow = true }],
+            Behaviours =
+            [
+                new GridLayout
+                {
+                    Columns = columns,
+                    CellSize = new(pegSize),
+                    Spacing = new(0.5f, 0),
+                    CentersLastRow = true,
+                },
+            ],
         };
         ButtonPlace = new Node { X = rightWidth / 2 + 2, Children = [resultPanel] };
-        rightPanelRT = content.Add(new Node { X = right, Scale = rightScale, Children = [ButtonPlace] });
+        rightPanelRT = content.Add(
+            new Node
+            {
+                X = right,
+                Scale = rightScale,
+                Children = [ButtonPlace],
+            }
+        );
     }
 
     /// <summary>From the far side of one panel to the far side of the other.</summary>

@@ -33,8 +33,15 @@ public sealed class MM_GameManager()
         "Birdsong",
         0.25f,
         SoundLayer.Tone(2300, 3100, 0.07f),
-        SoundLayer.Tone(2400, 3300, 0.07f) with { At = 0.12f },
-        SoundLayer.Tone(3200, 2500, 0.2f) with { At = 0.26f, Wobble = (0.04f, 28) }
+        SoundLayer.Tone(2400, 3300, 0.07f) with
+        {
+            At = 0.12f,
+        },
+        SoundLayer.Tone(3200, 2500, 0.2f) with
+        {
+            At = 0.26f,
+            Wobble = (0.04f, 28),
+        }
     );
 
     MM_Color[] code = [];

@@ -21,7 +21,12 @@ public sealed class MM_Garden : Node
 
     public static RoundButton WateringCan(Action click)
     {
-        var button = new RoundButton(Theme.Blue, MM_Art.Load("can"), click, 34) { Name = "Check", Active = false, Size = new(42, 34) };
+        var button = new RoundButton(Theme.Blue, MM_Art.Load("can"), click, 34)
+        {
+            Name = "Check",
+            Active = false,
+            Size = new(42, 34),
+        };
         button.Icon.Size = new(30);
         button.Icon.Animate().Sway(14, 1).Loop();
         return button;
@@ -31,8 +36,19 @@ public sealed class MM_Garden : Node
     {
         var row = new Node { Y = 5, Children = flowers };
         row.Attach(new ListLayout { Spacing = 2 }).Arrange();
-        var plank = new Tile(Theme.Wood) { Size = new(flowers.Length * 38 + 12, 8), Y = -16, LipHeight = 3, Radius = 4 };
-        var back = new Box(Color.Hex(0x24604A)) { Size = new(flowers.Length * 38 + 6, 42), Y = 4, Radius = 10 };
+        var plank = new Tile(Theme.Wood)
+        {
+            Size = new(flowers.Length * 38 + 12, 8),
+            Y = -16,
+            LipHeight = 3,
+            Radius = 4,
+        };
+        var back = new Box(Color.Hex(0x24604A))
+        {
+            Size = new(flowers.Length * 38 + 6, 42),
+            Y = 4,
+            Radius = 10,
+        };
         return new() { Children = [back, plank, row] };
     }
 
@@ -52,8 +68,21 @@ public sealed class MM_Garden : Node
         Zoom = MathF.Min(LargestZoom, Extent.X / (scale * chances[0].Width));
         var bench = Bench(solutionColors);
         bench.Position = new(chances[0].BedX, BedsHeight / 2);
-        var beds = new Node { Size = new(0, BedsHeight), Y = -BenchHeight / 2, Children = chances, Behaviours = [chance_VLG] };
-        Add(new Node { Y = (Extent.Y - height) / 2, Scale = scale, Children = [bench, beds] });
+        var beds = new Node
+        {
+            Size = new(0, BedsHeight),
+            Y = -BenchHeight / 2,
+            Children = chances,
+            Behaviours = [chance_VLG],
+        };
+        Add(
+            new Node
+            {
+                Y = (Extent.Y - height) / 2,
+                Scale = scale,
+                Children = [bench, beds],
+            }
+        );
         chance_VLG.Arrange();
         PointOutPalette();
     }
@@ -71,14 +100,23 @@ public sealed class MM_Garden : Node
         for (var i = 0; i < 15; i++)
         {
             var (row, column) = Math.DivRem(i, 5);
-            var place = new Vector2((column - 2) * MathF.Min(64, Extent.X / 5.4f), 30 - row * 62) + new Vector2(chance.Range(-6f, 6), column % 2 * -16);
+            var place =
+                new Vector2((column - 2) * MathF.Min(64, Extent.X / 5.4f), 30 - row * 62)
+                + new Vector2(chance.Range(-6f, 6), column % 2 * -16);
             Add(MM_Art.Sprout(chance.Pick(Palette).color, place, 34, delay: chance.Range(0.1f, 0.7f)));
         }
     }
 
     Tile Tray()
     {
-        var tray = new Tile(Theme.Teal) { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, Y = 5, Radius = 15, Children = Palette };
+        var tray = new Tile(Theme.Teal)
+        {
+            Anchor = Anchors.Bottom,
+            Pivot = Anchors.Bottom,
+            Y = 5,
+            Radius = 15,
+            Children = Palette,
+        };
         tray.Attach(
                 new GridLayout
                 {

@@ -13,7 +13,10 @@ sealed class MM_Scene : IScene
     public Node Build()
     {
         var screen = Stage.Current.Screen;
-        var rat = new Character(Mascot.Rat, screen.ByShape(76, 112)) { Position = new(screen.ByShape(-101, -168), -244) };
+        var rat = new Character(Mascot.Rat, screen.ByShape(76, 112))
+        {
+            Position = new(screen.ByShape(-101, -168), -244),
+        };
         rat.Body.Add(new Image(MM_Art.Load("hat"), 96) { Y = 166, Rotation = 6 });
         var game = new MM_GameManager { Garden = new(), Gardener = rat };
         var shell = new GameShell(
@@ -34,7 +37,8 @@ sealed class MM_Scene : IScene
         shell.Room.Add(game.Garden);
 
         var animator = shell.Room.Attach(game.gameAnimation_);
-        animator["MM_WinAnimation"] = timeline => timeline.Call(game.ActiveRow.Bloom).Call(game.Garden.Flourish).On(game.ActiveRow).Squash(0.08f);
+        animator["MM_WinAnimation"] = timeline =>
+            timeline.Call(game.ActiveRow.Bloom).Call(game.Garden.Flourish).On(game.ActiveRow).Squash(0.08f);
         animator["MM_LoseAnimation"] = timeline => timeline.On(game.ActiveRow).Shake(6, 0.6f);
         return shell;
     }
@@ -87,7 +91,12 @@ sealed class MM_Scene : IScene
         {
             var foot = new Vector2(chance.Range(area.Left, area.Right), chance.Range(area.Bottom, LawnTop - 14));
             for (var blade = -1; blade <= 1; blade++)
-                painter.Line(foot + new Vector2(blade * 2, 0), foot + new Vector2(blade * 5, 7), Lawn.Darker(0.13f), 1.6f);
+                painter.Line(
+                    foot + new Vector2(blade * 2, 0),
+                    foot + new Vector2(blade * 5, 7),
+                    Lawn.Darker(0.13f),
+                    1.6f
+                );
         }
     }
 
@@ -151,8 +160,20 @@ sealed class MM_Scene : IScene
             var from = demo.Area.ToLocal(first.colors[hole]) + new Vector2(0, 18);
             var to = demo.Area.ToLocal(pots[pot]) - new Vector2(0, 22);
             var type = hole == pot ? MM_ResultTypes.OK : MM_ResultTypes.WRONG;
-            var sign = new Disc(Theme.Cream, 25) { Position = Vector2.Lerp(from, to, hole == pot ? 0.5f : 0.16f), Children = [new Image(MM_Art.Peg(type), 21)] };
-            var line = demo.Add(new Line(hole == pot ? Theme.Good.Darker() : Theme.Orange.Darker(0.1f), 4) { Points = [from, to], Active = false, Order = 2, Children = [sign] });
+            var sign = new Disc(Theme.Cream, 25)
+            {
+                Position = Vector2.Lerp(from, to, hole == pot ? 0.5f : 0.16f),
+                Children = [new Image(MM_Art.Peg(type), 21)],
+            };
+            var line = demo.Add(
+                new Line(hole == pot ? Theme.Good.Darker() : Theme.Orange.Darker(0.1f), 4)
+                {
+                    Points = [from, to],
+                    Active = false,
+                    Order = 2,
+                    Children = [sign],
+                }
+            );
             demo.Timeline.On(line).Show().On(sign).Pulse(0.4f, 0.8f).And.On(first.results[peg]).Pulse(1.2f, 0.8f);
         }
     }

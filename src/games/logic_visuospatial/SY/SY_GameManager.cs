@@ -40,7 +40,10 @@ public sealed class SY_GameManager()
     public void GenerateNextPanel()
     {
         var elements = DrawElements();
-        Floe.Lay(currentLevel_, currentLevel_.Deal(Stage.Random).Select(cell => new SY_Shape(cell, elements, PressElement)));
+        Floe.Lay(
+            currentLevel_,
+            currentLevel_.Deal(Stage.Random).Select(cell => new SY_Shape(cell, elements, PressElement))
+        );
         Stage.Log.Info($"{currentLevel_.TotalCols}x{currentLevel_.TotalRows}");
         sequenceIndex_++;
     }
@@ -70,7 +73,10 @@ public sealed class SY_GameManager()
         Shell.TopBar.ShowRounds(0, sequenceLength_);
         GenerateNextPanel();
         gameAnimation_.Play("SY_WinAnimationReset");
-        if (currentLevel_ == Levels.Find(level => level.options_ > 1) && currentLevel_ is { TotalCols: 3, TotalRows: 8 })
+        if (
+            currentLevel_ == Levels.Find(level => level.options_ > 1)
+            && currentLevel_ is { TotalCols: 3, TotalRows: 8 }
+        )
             TeachMultiTap();
     }
 

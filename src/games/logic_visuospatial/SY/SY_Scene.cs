@@ -35,7 +35,9 @@ sealed class SY_Scene : IScene
         );
         shell.Back.Add(PolarSea());
         shell.Back.Add(Snow());
-        var water = shell.Room.Add(new Node { FillsParent = true, Children = [game.Floe, game.correctEffect, game.Result] });
+        var water = shell.Room.Add(
+            new Node { FillsParent = true, Children = [game.Floe, game.correctEffect, game.Result] }
+        );
         Node[] rafts = [.. penguins.Select(penguin => shell.Room.Add(Raft(penguin)))];
         shell.Room.Add(game.multitapTutorialObject_);
 
@@ -123,7 +125,12 @@ sealed class SY_Scene : IScene
             [
                 Scenery.Hills(Color.Hex(0xFFE3F0), 244, swell: 10, wavelength: 320),
                 .. new[] { -440, -190, 20, 170, 400 }.Select(
-                    (x, i) => new Image(Art("iceberg"), 110 + i % 2 * 40) { Pivot = Anchors.Bottom, Position = new(x, Horizon - 4) }
+                    (x, i) =>
+                        new Image(Art("iceberg"), 110 + i % 2 * 40)
+                        {
+                            Pivot = Anchors.Bottom,
+                            Position = new(x, Horizon - 4),
+                        }
                 ),
                 Scenery.Ground(Sea, Horizon, edge: 5),
                 Scenery.Layer(DrawWater),
@@ -153,7 +160,10 @@ sealed class SY_Scene : IScene
         Picture?[] elements = [null, Picture.Load("Shapes/heart").Painted(Emblems.Colors[0])];
         var level = new SY_Level("", 2, 3, 2, 1, true, 0, SY_Orientation.HORIZONTAL);
         var floe = demo.Add(new SY_Floe());
-        floe.Lay(level, Enumerable.Range(0, 12).Select(i => new SY_Shape(new(i % 4 >= 2, i is 0 or 5 ? 1 : 0, 0), elements)));
+        floe.Lay(
+            level,
+            Enumerable.Range(0, 12).Select(i => new SY_Shape(new(i % 4 >= 2, i is 0 or 5 ? 1 : 0, 0), elements))
+        );
         floe.Scale = 214 / floe.Size.X;
         Mirror(5, 6);
         Mirror(0, 3);
@@ -163,7 +173,14 @@ sealed class SY_Scene : IScene
         void Mirror(int shown, int image)
         {
             var (from, to) = (floe.Cells[shown], floe.Cells[image]);
-            var ghost = demo.Add(new Image(elements[1], 32) { Position = demo.Area.ToLocal(from), Opacity = 0.35f, Active = false });
+            var ghost = demo.Add(
+                new Image(elements[1], 32)
+                {
+                    Position = demo.Area.ToLocal(from),
+                    Opacity = 0.35f,
+                    Active = false,
+                }
+            );
             demo.Timeline.On(from.shapeImg_).Pulse(0.3f, 0.4f).On(ghost).Show().JumpTo(demo.Area.ToLocal(to), 26, 0.7f);
             demo.Tap(to, to.ChangeElement).Do(() => ghost.Active = false);
         }

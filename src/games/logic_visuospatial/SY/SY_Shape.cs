@@ -13,7 +13,9 @@ public sealed class SY_Shape : Node, IPressable
     public SY_Shape(SY_ShapeProperties properties, IReadOnlyList<Picture?> elements, Action<SY_Shape>? press = null)
     {
         (properties_, this.elements) = (properties, elements);
-        shapeImg_ = Add(new Image(elements[properties.index_]) { AnchorMin = new(0.13f, 0.16f), AnchorMax = new(0.87f, 0.9f) });
+        shapeImg_ = Add(
+            new Image(elements[properties.index_]) { AnchorMin = new(0.13f, 0.16f), AnchorMax = new(0.87f, 0.9f) }
+        );
         Attach(new Button(() => press?.Invoke(this)) { ShowsPress = properties.isInteractable_ });
     }
 
