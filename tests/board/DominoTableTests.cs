@@ -32,6 +32,7 @@ public class DominoTableTests
         session.Tap(Tile(session, "35").Node);
         session.Wait(0.05f);
         Assert.Equal((2, true), (Table.pieceStructure.pieceAmount, Table.interactable_));
+        Assert.True(Table.CarryHint.Opacity > 0);
 
         session.Tap(Tile(session, "03").Node);
         Assert.Equal([0, 5], Table.pieceStructure.branchValues);
@@ -121,7 +122,7 @@ public class DominoTableTests
         var options = Table.Windows.optionsWindow;
         Table.Windows.PressOptionsButton();
         session.Wait(0.3f);
-        options.PressChangeThemeButton();
+        session.Tap(options.All<RoundButton>().Single(button => button.Icon.Picture == Pic.ArtistPalette));
         session.Wait(0.1f);
         Assert.True(options.optionsMenu.IgnoresTouches && options.themesMenu.IgnoresTouches);
         session.Wait(0.2f);

@@ -20,7 +20,10 @@ public class FourInARowTests
         session.Tap(Conecta4Player.PlaceOf(3));
         Assert.Equal("2/3", pages.txtNums.Text);
 
-        session.CloseTutorial();
+        // Pressing on in the same place leads to the last page, and from there to the game.
+        var middle = card.NextButton!.WorldPosition;
+        for (var press = 0; press < 2; press++)
+            session.Tap(middle);
         Assert.Equal((0, 1), (ChildsDiscs, session.Stage.Preferences.GetInt("tutorial_visto")));
 
         session.Tap(session.Find<TopBar>().Help);

@@ -3,7 +3,7 @@ using static Playroom.Games.Conecta4.Grid;
 
 namespace Playroom.Games.Conecta4;
 
-/// <summary>Gives the tutorial's card three pages. Its green button waits for the last one.</summary>
+/// <summary>Gives the tutorial's card three pages. The way on is always the big green button in the middle.</summary>
 public sealed class Ctrl_Tutorial : Behaviour
 {
     const float BoardScale = 0.262f;
@@ -32,7 +32,7 @@ public sealed class Ctrl_Tutorial : Behaviour
             }
         );
         botAnt = Arrow(Icons.Left, -1, Theme.Blue);
-        card.NextButton = botSig = Arrow(Icons.Right, 1, Theme.Orange);
+        card.NextButton = botSig = Arrow(Icons.Right, 1, Theme.Good);
         botSig.Icon.Animate().Drift(new(3, 0), 0.8f).Loop();
         txtNums = card.AddControl(new Label("", 13, Theme.Ink) { Y = -138 });
     }
@@ -101,17 +101,21 @@ public sealed class Ctrl_Tutorial : Behaviour
         Offer(botAnt, page > 0);
         Offer(botSig, !isLast);
         Offer(card.CloseButton, isLast);
+        Place(botAnt, side: -1);
+        Place(botSig, side: isLast ? 1 : 0);
+        Place(card.CloseButton, side: isLast ? 0 : 1);
+    }
+
+    static void Place(RoundButton button, int side)
+    {
+        var size = side == 0 ? new Vector2(122, 62) : new(44);
+        (button.Position, button.Size, button.Radius) = (new(side * 94, 6), size, size.Y / 2);
+        button.Icon.Size = new(size.Y * 0.54f);
     }
 
     static void Offer(RoundButton button, bool isActive) =>
         (button.Button.Interactable, button.Opacity) = (isActive, isActive ? 1 : 0.3f);
 
     RoundButton Arrow(Picture icon, int dir, Color color) =>
-        card.AddControl(
-            new RoundButton(color, icon, () => AvanzarPanel(dir), 52)
-            {
-                Anchor = Anchors.Bottom,
-                Position = new(dir * 94, 6),
-            }
-        );
+        card.AddControl(new RoundButton(color, icon, () => AvanzarPanel(dir)) { Anchor = Anchors.Bottom });
 }

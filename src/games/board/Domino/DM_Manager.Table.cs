@@ -18,6 +18,7 @@ public sealed partial class DM_Manager
 
     /// <summary>How high the middle of a lifted tile may float.</summary>
     public required Node draggingThresholdTop { get; init; }
+    public required CarryHint CarryHint { get; init; }
 
     public bool isDragging { get; set; }
     public bool overBoard { get; private set; }

@@ -7,7 +7,7 @@ namespace Playroom.Games.Domino;
 sealed class DM_Scene : IScene
 {
     /// <summary>The table has a finer canvas than the shell: so many of its units make one of the shell's.</summary>
-    const float Unit = 4;
+    internal const float Unit = 4;
 
     /// <summary>Shares of the game area's height.</summary>
     const float HeaderShare = 0.29f;
@@ -55,6 +55,7 @@ sealed class DM_Scene : IScene
         table.Add(game.opponentsTakingPieceContainer);
         table.Add(new Node { Behaviours = [game.opponentsMovingPieceContainer] });
         table.Add(new Node { Behaviours = [game.draggingPieceTransform] });
+        table.Add(game.CarryHint);
         table.Add(game.Windows);
         table.Add(new Node { Behaviours = [game.TurnAnimator, game.ResultAnimator] });
         shell.World.Add(table);
@@ -95,6 +96,7 @@ sealed class DM_Scene : IScene
             opponentsTakingPieceContainer = new() { Y = -120 * Unit },
             draggingThreshold = new() { Behaviours = [new DraggingThreshold(Edge(middle, Anchors.Bottom))] },
             draggingThresholdTop = new() { Behaviours = [new DraggingThresholdLimit(Edge(header, Anchors.Center))] },
+            CarryHint = new(piecesArea),
             myTurnMark = MyTurnMark(),
             opponentTurnMark = ThoughtMark(),
             TurnAnimator = new()

@@ -117,5 +117,8 @@ public sealed class MyPiece : Behaviour, IPointerHandler
         game_.isDragging = false;
         game_.HideMarks();
         game_.draggingPieceTransform.SetReturning(Node.WorldPosition);
+        // Let go where it was picked up, the tile was meant to be played.
+        if (Node.WorldBounds.Contains(Stage.Input.Pointer.Position))
+            game_.CarryHint.ShowFrom(Node);
     }
 }

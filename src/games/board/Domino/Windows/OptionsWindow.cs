@@ -5,15 +5,23 @@ public sealed class OptionsWindow : Window
 {
     public OptionsWindow()
     {
-        optionsMenu.Add(optionsMenuOnlyMenuCG);
+        optionsMenuOnlyMenuCG = new() { Children =
+        [
+            new RoundButton(Theme.Blue, Icons.Help, PressHowToPlayButton, 88) { X = -56 },
+            new RoundButton(Theme.Grape, Pic.ArtistPalette, PressChangeThemeButton, 88) { X = 56 },
+            Card.WayOut(Icons.Check, () => Close()),
+        ] };
+        optionsMenu.Add(new Card("settings.title", optionsMenuOnlyMenuCG));
+        themesMenu = new(PressBackButton) { Opacity = 0, IgnoresTouches = true };
+        howToPlayWindow.Add(new Card("tutorial.Domino", Joint(), Card.WayOut(Icons.Check, PressCloseHowToPlayButton)));
         Children = [new Veil(), optionsMenu, themesMenu, howToPlayWindow];
     }
 
     public Window optionsMenu { get; } = new();
 
     /// <summary>The buttons of the options page.</summary>
-    public Window optionsMenuOnlyMenuCG { get; } = new();
-    public ChangeThemeWindow themesMenu { get; } = new() { Opacity = 0, IgnoresTouches = true };
+    public Window optionsMenuOnlyMenuCG { get; }
+    public ChangeThemeWindow themesMenu { get; }
     public HowToPlayGame howToPlayWindow { get; } = new();
 
     public void Initialize() => howToPlayWindow.Active = false;
@@ -36,6 +44,16 @@ public sealed class OptionsWindow : Window
 
     public void DeleteButtons() => themesMenu.DeleteButtons();
 
+    /// <summary>Two tiles that meet in the same pips.</summary>
+    static Node Joint()
+    {
+        var felt = new Tile(Farmhouse.Felt) { Size = new(226, 150), Y = -10 };
+        felt.Add(new PieceFace(new(2, 3)) { X = -50, Rotation = 90, Scale = 0.5f });
+        felt.Add(new PieceFace(new(3, 5)) { X = 50, Rotation = 90, Scale = 0.5f });
+        felt.Add(new Image(Pic.Sparkles, 36) { Y = 46 });
+        return felt;
+    }
+
     static void TurnPage(Window from, Window to)
     {
         from.DisableControls();
@@ -46,7 +64,14 @@ public sealed class OptionsWindow : Window
 
 public sealed class ChangeThemeWindow : Window
 {
-    public ChangeThemeWindow() => Add(themeButtonsContainer);
+    public ChangeThemeWindow(Action back)
+    {
+        // The green felt is the only theme.
+        themeButtonsContainer.Add(
+            new Tile(Farmhouse.Felt) { Size = new(150, 130), Children = [new PieceBack { Scale = 0.45f, Rotation = 12 }] }
+        );
+        Add(new Card("domino.theme", themeButtonsContainer, Card.WayOut(Icons.Left, back)));
+    }
 
     public Node themeButtonsContainer { get; } = new();
 

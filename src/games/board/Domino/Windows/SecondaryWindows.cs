@@ -27,7 +27,7 @@ public sealed class SecondaryWindows : Node
     public OptionsWindow optionsWindow { get; } = new();
     public EndRoundWindow endRoundWindow { get; } = new();
     public EndGameWindow endGameWindow { get; } = new();
-    public Window rateWindow { get; } = new();
+    public RateWindow rateWindow { get; } = new();
 
     Window[] All => [optionsWindow, endRoundWindow, endGameWindow, rateWindow];
 
@@ -53,27 +53,48 @@ public sealed class SecondaryWindows : Node
 
     public void PressCloseOptionsButton() => optionsWindow.Close();
 
-    internal static Label Text(float x = 0, float y = 0) => new("", 64, Theme.Cream) { Position = new(x, y) };
+    static Label Text() => new("", 64, Theme.Cream);
 }
 
+public sealed class RateWindow : Window
+{
+    public RateWindow()
+    {
+        var plea = Localized.Label("rate.body", 16, Theme.Ink, new(210, 90));
+        plea.Y = -64;
+        var stars = Enumerable.Range(-2, 5).Select(i => new Image(Pic.Star, 40) { Position = new(43 * i, 26) });
+        Children = [new Veil(), new Card("rate.title", [plea, .. stars])];
+    }
+}
+
+/// <summary>A column for each side: its crown, its face, its points and its total.</summary>
 public sealed class EndRoundWindow : Window
 {
+    const float Side = 58;
+
     public EndRoundWindow() =>
         Children = [
-            playerRoundScore,
-            playerTotalScore,
-            playerCrown,
-            opponentRoundScore,
-            opponentTotalScore,
-            opponentCrown,
+            new Veil(),
+            new Card(
+                "domino.points",
+                new Image(Pic.Child, 66) { Position = new(-Side, 8) },
+                new Image(Pic.PigFace, 66) { Position = new(Side, 8) },
+                new Box(Theme.Lip) { Size = new(200, 3), Y = -84 },
+                playerRoundScore,
+                playerTotalScore,
+                playerCrown,
+                opponentRoundScore,
+                opponentTotalScore,
+                opponentCrown
+            ),
         ];
 
-    public Label playerRoundScore { get; } = SecondaryWindows.Text(-200);
-    public Label playerTotalScore { get; } = SecondaryWindows.Text(-200, -120);
-    public Image playerCrown { get; } = new(Pic.Crown, 140) { Position = new(-200, 140) };
-    public Label opponentRoundScore { get; } = SecondaryWindows.Text(200);
-    public Label opponentTotalScore { get; } = SecondaryWindows.Text(200, -120);
-    public Image opponentCrown { get; } = new(Pic.Crown, 140) { Position = new(200, 140) };
+    public Label playerRoundScore { get; } = Card.Number(34, -Side, -54);
+    public Label playerTotalScore { get; } = Card.Number(22, -Side, -108);
+    public Image playerCrown { get; } = new(Pic.Crown, 44) { Position = new(-Side, 54) };
+    public Label opponentRoundScore { get; } = Card.Number(34, Side, -54);
+    public Label opponentTotalScore { get; } = Card.Number(22, Side, -108);
+    public Image opponentCrown { get; } = new(Pic.Crown, 44) { Position = new(Side, 54) };
 
     public void SetTexts(int opRoundScore, int playRoundScore, MatchScore score)
     {
@@ -87,12 +108,20 @@ public sealed class EndGameWindow : Window
 {
     public EndGameWindow()
     {
-        winObjects = Add(new Node { Children = [new Image(Pic.Trophy, 200) { Y = 180 }, winYourScore] });
-        loseObjects = Add(new Node { Children = [loseScore] });
+        Add(new Veil());
+        winObjects = Add(new Card("victory.stars", new Image(Pic.Trophy, 110) { Y = 14 }, winYourScore));
+        loseObjects = Add(
+            new Card(
+                "defeat.title",
+                new Image(Pic.PigFace, 52) { Position = new(-44, 16) },
+                new Image(Pic.Child, 52) { Position = new(-44, -44) },
+                loseScore
+            )
+        );
     }
 
-    public Label winYourScore { get; } = SecondaryWindows.Text();
-    public Label loseScore { get; } = SecondaryWindows.Text();
+    public Label winYourScore { get; } = Card.Number(44, 0, -84);
+    public Label loseScore { get; } = Card.Number(48, 42, -14);
     public Node winObjects { get; }
     public Node loseObjects { get; }
 
