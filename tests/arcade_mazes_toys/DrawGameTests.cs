@@ -103,6 +103,24 @@ public class DrawGameTests
         );
     }
 
+    [Fact]
+    public void A_dense_scribble_gets_few_colliders_and_no_ink_lies_far_from_them()
+    {
+        using var session = Sheet();
+        var hand = new RandomSource(1);
+        session.Press(new(0, 2));
+        for (var frame = 0; frame < 600; frame++)
+            session.MoveTo(new(hand.Range(-0.5f, 0.5f), hand.Range(1.5f, 2.5f)), 0);
+        session.Release();
+        var line = Assert.Single(Lines);
+        var colliders = line.All<Collider>().ToList();
+        Assert.InRange(colliders.Count, 8, 60);
+        Assert.All(
+            line.Points,
+            point => Assert.Contains(colliders, each => each.DistanceTo(line.ToWorld(point)) < GameManager.LineWidth)
+        );
+    }
+
     [Theory]
     [InlineData("Block", false)]
     [InlineData("Spikes", true)]
@@ -173,6 +191,19 @@ public class DrawGameTests
         session.Tap(session.Find("Restart"));
         session.Wait(0.1f);
         Assert.Equal((0, 0), (Lines.Length, Hums(session)));
+    }
+
+    [Fact]
+    public void The_restart_button_waves_only_once_the_balls_are_loose_and_stuck()
+    {
+        using var session = Sheet(Thing("Block", -1.5f, -1), Thing("Block", 1.5f, -1));
+        var (restart, waved) = (session.Find("Restart"), false);
+        session.Stepped += () => waved |= restart.PoseTilt != 0;
+        session.Wait(6);
+        Assert.False(waved);
+
+        Tap(session);
+        session.WaitUntil(() => waved, timeout: 6);
     }
 
     [Fact]

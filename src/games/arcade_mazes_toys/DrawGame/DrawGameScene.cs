@@ -62,7 +62,7 @@ sealed class DrawGameScene : IScene
                 Anchor = Anchors.Right,
                 X = stage.Screen.ByShape(-77, -82),
             }
-        );
+        ).Attach(new RestartNudge(game));
         return shell;
     }
 

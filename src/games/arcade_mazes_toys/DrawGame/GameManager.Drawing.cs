@@ -97,8 +97,7 @@ public sealed partial class GameManager
 
     void FinishStroke(Line line)
     {
-        var corners = Strokes.Corners(line.Points);
-        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+        foreach (var (from, to) in Strokes.Segments(line.Points))
             line.Add(Segment(from, to));
         listLine.Add(line.Attach(new Body { AutoMass = true }));
         line.Attach(new FallsAway());
