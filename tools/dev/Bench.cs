@@ -9,13 +9,18 @@ static class Bench
     /// <summary>Every so many frames one is drawn, which keeps a long level's run short.</summary>
     const int DrawEvery = 4;
 
+    /// <summary>The runtime optimises code in the background, and a level played at full speed is over before it has.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
     public static int Run(Arguments arguments)
     {
         Console.WriteLine("scene\tload_ms\tstep_ms\tstep_p99_ms\tdraw_ms\talloc_bytes");
         foreach (var player in arguments.Players)
         {
             var level = arguments.Level ?? player.Levels - 1;
-            Measure(player, level); // warms the code and the caches
+            var began = Stopwatch.GetTimestamp();
+            do Measure(player, level);
+            while (Stopwatch.GetElapsedTime(began) < WarmUp);
             Console.WriteLine(Measure(player, level));
         }
         return 0;
