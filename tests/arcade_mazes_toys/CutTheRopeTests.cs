@@ -56,6 +56,41 @@ public class CutTheRopeTests
     }
 
     [Fact]
+    public void No_level_is_won_by_one_tap_on_just_any_rope_at_just_any_time()
+    {
+        Assert.DoesNotContain(Enumerable.Range(0, 60), level => Taps(level).All(wins => wins));
+
+        static IEnumerable<bool> Taps(int level)
+        {
+            var ropes = CR_Level.Parse(Resources.Text(CR_Level.Resource + level)!).Hooks.Count;
+            // Spread over most of a swing.
+            foreach (var seconds in (float[])[1, 2, 3])
+            foreach (var rope in Enumerable.Range(0, ropes))
+            {
+                using var session = Session.Play(Game.CutTheRope, level);
+                session.Wait(seconds);
+                session.Tap(session.All<HookScript>()[rope].Node.All<CT_Link>().ElementAt(1).Node.WorldPosition);
+                session.WaitUntil(() => Won != null || session.Stage.Time > 12);
+                yield return Won == true;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0.4f)]
+    [InlineData(0, 0.8f)]
+    [InlineData(0, 15)]
+    [InlineData(1, 0.4f)]
+    [InlineData(1, 5)]
+    public void The_first_level_is_won_in_either_order_at_any_pace(int first, float pause)
+    {
+        using var session = Session.Play(Game.CutTheRope);
+        Play(session, new Swipe(1, first), new Swipe(1 + pause, 1 - first));
+        session.WaitUntil(() => Won != null);
+        Assert.True(Won);
+    }
+
+    [Fact]
     public void A_swinging_rope_stays_straight()
     {
         using var session = Ring("ball 1.53 0.96\nhook 0 3 7");
@@ -121,6 +156,7 @@ public class CutTheRopeTests
     [InlineData("skittle 0 -1\nskittle 2 -3", false)]
     [InlineData("coin 0 -0.5\nskittle -0.3 -2\nskittle 0.3 -2", true)]
     [InlineData("coin 0 -0.5", false)]
+    [InlineData("spike -0.2 -1\nspike 0.2 -1", false)]
     public void Only_the_last_skittle_wins_and_nothing_counts_after_it(string things, bool won)
     {
         using var session = Ring(Hanging + things);

@@ -25,14 +25,17 @@ static class CutTheRopeIdeas
         Zigzag,
     ];
 
-    /// <summary>One rope over a column of skittles.</summary>
+    /// <summary>
+    /// A rope above the ball and one below, too far apart for one tap. In either order, the ball ends on the skittles.
+    /// </summary>
     static void Drop(CutTheRopeAct a)
     {
-        a.Cut(Pause, a.Hang(a.Round == 0 ? 0 : a.Any(0.3f, 1.3f), 3.1f, a.Round < 3 ? 7 - a.Round : 3));
+        var upper = a.Hang(a.Round == 0 ? 0 : a.Any(0.3f, 1.3f), 3.1f, a.Round == 0 ? 5 : 3);
+        var lower = a.Taut(3, a.Round < 3 ? 180 : a.Any(150, 165));
+        a.Cut(Pause, upper);
+        a.Cut(Pause, lower);
         if (a.Round > 0)
-            a.SkittleAt(a.Round < 3 ? -0.8f : -1.35f);
-        if (a.Round == 3)
-            a.SkittleAt(0.2f);
+            a.SkittleAt(-1.4f);
         a.SkittleOnFloor();
     }
 

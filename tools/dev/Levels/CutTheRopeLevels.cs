@@ -31,7 +31,7 @@ sealed class CutTheRopeLevels : ILevelMaker
         foreach (var (number, (idea, level, plan)) in levels.Index())
         {
             if (number < HintedLevels)
-                level.Hints.Add(MiddleOf(level, plan[0].Ropes));
+                level.Hints.AddRange(plan.Select(swipe => MiddleOf(level, swipe.Ropes)));
             File.WriteAllText(Path.Combine(resources, $"{CR_Level.Resource}{number}.txt"), Text(idea, level));
         }
         StoredSolutions.Write(resources, Scene, levels.Select(solved => string.Join(' ', solved.Plan.AsEnumerable())));

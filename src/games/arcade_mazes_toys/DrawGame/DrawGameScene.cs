@@ -55,14 +55,16 @@ sealed class DrawGameScene : IScene
         shell.Back.Add(Desk(300 * stage.Screen.Aspect));
         shell.Back.Add(new Character(Mascot.Rat, 66) { Position = new(stage.Screen.ByShape(-98, -193), -250) });
         shell.World.Add(game.Pencil);
-        shell.TopBar.Add(
-            new RoundButton(Theme.Good, Icons.Restart, game.Restart, 40)
-            {
-                Name = "Restart",
-                Anchor = Anchors.Right,
-                X = stage.Screen.ByShape(-77, -82),
-            }
-        ).Attach(new RestartNudge(game));
+        shell
+            .TopBar.Add(
+                new RoundButton(Theme.Good, Icons.Restart, game.Restart, 40)
+                {
+                    Name = "Restart",
+                    Anchor = Anchors.Right,
+                    X = stage.Screen.ByShape(-77, -82),
+                }
+            )
+            .Attach(new RestartNudge(game));
         return shell;
     }
 

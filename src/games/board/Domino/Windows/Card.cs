@@ -13,7 +13,8 @@ public sealed class Card : Panel
         Children = [heading, .. content];
     }
 
-    public static Label Number(float fontSize, float x, float y) => new("", fontSize, Theme.Ink) { Position = new(x, y) };
+    public static Label Number(float fontSize, float x, float y) =>
+        new("", fontSize, Theme.Ink) { Position = new(x, y) };
 
     /// <summary>The green button on a card's lower edge.</summary>
     public static RoundButton WayOut(Picture icon, Action click) =>

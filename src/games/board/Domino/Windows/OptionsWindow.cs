@@ -5,12 +5,15 @@ public sealed class OptionsWindow : Window
 {
     public OptionsWindow()
     {
-        optionsMenuOnlyMenuCG = new() { Children =
-        [
-            new RoundButton(Theme.Blue, Icons.Help, PressHowToPlayButton, 88) { X = -56 },
-            new RoundButton(Theme.Grape, Pic.ArtistPalette, PressChangeThemeButton, 88) { X = 56 },
-            Card.WayOut(Icons.Check, () => Close()),
-        ] };
+        optionsMenuOnlyMenuCG = new()
+        {
+            Children =
+            [
+                new RoundButton(Theme.Blue, Icons.Help, PressHowToPlayButton, 88) { X = -56 },
+                new RoundButton(Theme.Grape, Pic.ArtistPalette, PressChangeThemeButton, 88) { X = 56 },
+                Card.WayOut(Icons.Check, () => Close()),
+            ],
+        };
         optionsMenu.Add(new Card("settings.title", optionsMenuOnlyMenuCG));
         themesMenu = new(PressBackButton) { Opacity = 0, IgnoresTouches = true };
         howToPlayWindow.Add(new Card("tutorial.Domino", Joint(), Card.WayOut(Icons.Check, PressCloseHowToPlayButton)));
@@ -48,8 +51,22 @@ public sealed class OptionsWindow : Window
     static Node Joint()
     {
         var felt = new Tile(Farmhouse.Felt) { Size = new(226, 150), Y = -10 };
-        felt.Add(new PieceFace(new(2, 3)) { X = -50, Rotation = 90, Scale = 0.5f });
-        felt.Add(new PieceFace(new(3, 5)) { X = 50, Rotation = 90, Scale = 0.5f });
+        felt.Add(
+            new PieceFace(new(2, 3))
+            {
+                X = -50,
+                Rotation = 90,
+                Scale = 0.5f,
+            }
+        );
+        felt.Add(
+            new PieceFace(new(3, 5))
+            {
+                X = 50,
+                Rotation = 90,
+                Scale = 0.5f,
+            }
+        );
         felt.Add(new Image(Pic.Sparkles, 36) { Y = 46 });
         return felt;
     }
@@ -68,7 +85,11 @@ public sealed class ChangeThemeWindow : Window
     {
         // The green felt is the only theme.
         themeButtonsContainer.Add(
-            new Tile(Farmhouse.Felt) { Size = new(150, 130), Children = [new PieceBack { Scale = 0.45f, Rotation = 12 }] }
+            new Tile(Farmhouse.Felt)
+            {
+                Size = new(150, 130),
+                Children = [new PieceBack { Scale = 0.45f, Rotation = 12 }],
+            }
         );
         Add(new Card("domino.theme", themeButtonsContainer, Card.WayOut(Icons.Left, back)));
     }
