@@ -87,7 +87,6 @@ static class CategoryPage
         var cover = new Image(game.Cover(), MathF.Min(window.X, window.Y) * 0.88f);
         cover.Animate().Bob(2, 3.2f).Loop(cover.Stage.Whimsy.NextSingle());
         var bar = game.IsToy() ? null : new ProgressBar(Theme.Good, new(size.X - 46, 8));
-        var isInThisBuild = Stage.Current.Scenes.Names.Contains(game.SceneName());
         var setter = new GameButtonSetter(game, bar);
         var title = Localized.Label(
             game.TitleCode(),
@@ -99,7 +98,7 @@ static class CategoryPage
         {
             Name = game.ToString(),
             Size = size,
-            Behaviours = [setter, new Button(HubLook.Clicking(setter.PlayGame)) { Interactable = isInThisBuild }],
+            Behaviours = [setter, new Button(HubLook.Clicking(setter.PlayGame))],
             Children =
             [
                 new Box(game.Ground())

@@ -60,8 +60,6 @@ public sealed class CL_GameManager()
         GenerateNextPanel();
     }
 
-    public void Countdown() => (startTime_, inGameStatus_) = (Now, CL_InGameStatus.Countdown);
-
     public void EndAnimation() => inGameStatus_ = CL_InGameStatus.EndAnimation;
 
     public void RecogerItem(CL_obstaculo item)

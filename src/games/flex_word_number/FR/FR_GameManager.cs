@@ -59,8 +59,6 @@ public sealed class FR_GameManager()
         GenerateNextPanel();
     }
 
-    public void Countdown() => (startTime_, inGameStatus_) = (Now, FR_InGameStatus.Countdown);
-
     public void EndAnimation()
     {
         inGameStatus_ = FR_InGameStatus.EndAnimation;

@@ -72,8 +72,6 @@ public sealed class LR_GameManager()
         GenerateNextPanel();
     }
 
-    public void Countdown() => (startTime_, inGameStatus_) = (Now, LR_InGameStatus.Countdown);
-
     public void EndAnimation() => (inGameStatus_, Shell.VictoryEffect.Active) = (LR_InGameStatus.EndAnimation, true);
 
     /// <summary>Shows the kinds of gift that a level brings in. No level asks for it at present.</summary>

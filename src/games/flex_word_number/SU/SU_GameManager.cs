@@ -128,10 +128,6 @@ public sealed class SU_GameManager()
         inGameStatus_ = SU_InGameStatus.EndAnimation;
     }
 
-    public void Countdown() => (startTime_, inGameStatus_) = (Now, SU_InGameStatus.Countdown);
-
-    public void ClickDailyHowTo() => PressTutorialButton();
-
     protected override void OnCreate()
     {
         Stage.Register(this);

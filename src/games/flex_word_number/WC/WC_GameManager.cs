@@ -73,8 +73,6 @@ public sealed class WC_GameManager()
         After(0.2f, SetColorWord);
     }
 
-    public void Countdown() => (startTime_, inGameStatus_) = (Now, WC_InGameStatus.Countdown);
-
     public void PlayersTurn() => (inGameStatus_, sequenceIndex_) = (WC_InGameStatus.Playing, 0);
 
     public void TimeOver()
