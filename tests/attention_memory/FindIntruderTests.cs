@@ -54,6 +54,17 @@ public class FindIntruderTests
     }
 
     [Fact]
+    public void A_level_that_is_cut_short_is_scored_as_it_stands_and_ends_once()
+    {
+        using var session = Session.Play(Game.FindIntruder, FivePanels);
+        var game = FI_GameManager.Instance!;
+        FindIntruderPlayer.Answer(session, rightly: true);
+        game.TimeOver();
+        game.TimeOver();
+        Assert.Equal((20, 1), (game.score_, VictoryController.Instance.Reports));
+    }
+
+    [Fact]
     public void Past_the_table_the_panel_is_full_even_without_the_hub()
     {
         using var session = Session.Alone("FindTheIntruder", 40);

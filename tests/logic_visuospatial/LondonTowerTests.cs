@@ -80,6 +80,23 @@ public class LondonTowerTests
     }
 
     [Fact]
+    public void A_ball_stays_under_the_pointer_high_above_the_short_peg_and_drops_on_it()
+    {
+        using var session = Session.Play(Game.LondonTower, FourMoves);
+        var toy = LT_GameManager.Instance!.playPanel;
+        toy.SetState(problems.PegsOf(11));
+        var top = toy.itemImages[2][2].WorldPosition;
+        var above = top with { X = toy.Pegs[0].WorldBounds.At(0.2f, 0).X };
+
+        session.Press(top);
+        session.MoveTo(above);
+        session.Step();
+        Assert.Equal(above.X, toy.Preview!.Ball.WorldPosition.X, 0.01f);
+        session.Release();
+        Assert.Equal(problems.PegsOf(12), toy.columns_);
+    }
+
+    [Fact]
     public void A_solved_problem_cannot_be_touched_until_the_next_is_there()
     {
         using var session = Session.Play(Game.LondonTower, FourMoves);

@@ -84,7 +84,7 @@ public static partial class GameArt
         p.Line(stars, Theme.Cream, 3);
         foreach (var star in stars)
             p.Picture(Pic.Star, star, 28, star.X);
-        p.Picture(Pic.Dog, new(-4, -32), 62);
+        p.Picture(Dog.Portrait(), new(-4, -26), 76);
     }
 
     static void Skittles(Painter p)

@@ -50,10 +50,10 @@ public static partial class GameArt
             Game.FindIntruder => (
                 Night,
                 Collage(
-                    (Pic.Star, -31, 30, 50, 8),
-                    (Pic.Star, 31, 30, 50, -8),
-                    (Pic.Star, -31, -30, 50, -6),
-                    (Pic.RingedPlanet, 31, -30, 64, 0)
+                    (Pic.Star, -44, 40, 36, 8),
+(Pic.Star, 44, 40, 36, -8),
+(Pic.RingedPlanet, 0, 44, 42, 0),
+(Dog.Portrait(inSpace: true), 0, -19, 90, 0)
                 )
             ),
             Game.CorrectSide => (

@@ -13,7 +13,7 @@ sealed class StarLineScene : IScene
     {
         var screen = Stage.Current.Screen;
         var side = screen.ByShape(100, 172);
-        var dog = Dog(new(-side + 4, Grass), screen.ByShape(70, 80));
+        var dog = Stargazer(new(-side + 4, Grass), screen.ByShape(88, 104));
         PathReader game = null!;
         game = new()
         {
@@ -27,7 +27,7 @@ sealed class StarLineScene : IScene
             UI = new()
             {
                 perro = dog.Get<Animator>()!,
-                perroFeliz = Synth.Effect("HappyDog", [.. Bark(0.5f), .. Bark(0.74f)]),
+                perroFeliz = Dog.Bark(after: 0.5f),
                 constelacionCompletada = Synth.Phrase(Instrument.Harp, "D5 F#5 A5 D6 F#6 A6+D6 - -", 0.08f),
                 dotAnim = Constellation.Ring,
                 pauseScene = new Veil
@@ -98,29 +98,16 @@ sealed class StarLineScene : IScene
             ["not stuck"] = _ => { },
         };
 
-    static SoundLayer[] Bark(float at) =>
-        [
-            SoundLayer.Tone(520, 270, 0.15f) with
-            {
-                At = at,
-                Rough = 0.7f,
-            },
-            SoundLayer.Noise(1100, 600, 0.1f) with
-            {
-                At = at,
-                Gain = 0.3f,
-            },
-        ];
-
-    static Character Dog(Vector2 feet, float height)
+    static Character Stargazer(Vector2 feet, float height)
     {
-        var dog = new Character(Pic.Dog, height) { Position = feet, ScaleXY = new(-1, 1) };
+        var dog = Dog.Standing(height);
+        dog.Position = feet;
         var hearts = dog.Add(
             new Particles
             {
                 Active = false,
                 Picture = Pic.RedHeart,
-                Position = new(-16, 30),
+                Position = new(16, 36),
                 Rate = 5,
                 Spread = 70,
                 Spin = 0,

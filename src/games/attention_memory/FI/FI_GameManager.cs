@@ -16,7 +16,7 @@ public sealed class FI_GameManager()
         PP_FindIntruder,
         FI_InGameStatus.Playing,
         FI_InGameStatus.TutorialOpened
-    )
+    ), IScoredEnding
 {
     public const string PP_FindIntruder = "PP_FINDTUt";
 
@@ -24,6 +24,7 @@ public sealed class FI_GameManager()
 
     /// <summary>On the real clock, because the time in the help counts.</summary>
     float startedAt;
+    float elapsedGameTime_;
 
     public static FI_GameManager? Instance => Stage.Current.Instance<FI_GameManager>();
 
@@ -59,18 +60,25 @@ public sealed class FI_GameManager()
 
     protected override void InitGame()
     {
-        (sequenceIndex_, startedAt) = (0, Stage.RealTime);
+        (sequenceIndex_, startedAt, elapsedGameTime_) = (0, Stage.RealTime, 0);
         Shell.TopBar.ShowRounds(0, currentLevel_.gameAmount_);
         GenerateNextPanel();
     }
+
+    protected override void UpdateLevel()
+    {
+        if (IsPlaying)
+            GameTimer();
+    }
+
+    void GameTimer() => elapsedGameTime_ = Stage.RealTime - startedAt;
 
     void GenerateNextPanel()
     {
         // After the last panel the blocker stays, or a further tap would end the level again.
         if (sequenceIndex_ >= currentLevel_.gameAmount_)
         {
-            ComputeFinalScore();
-            EndAnimation();
+            this.ChecKScoreAndEndAnimation();
             return;
         }
         blocker.Active = false;
@@ -110,14 +118,14 @@ public sealed class FI_GameManager()
         After(1, GenerateNextPanel);
     }
 
-    void ComputeFinalScore()
+    public void ComputeFinalScore()
     {
         inGameStatus_ = FI_InGameStatus.EndAnimation;
         score_ = currentLevel_.Score(hits_, errors_);
-        Result.Show((int)(Stage.RealTime - startedAt), score_);
+        Result.Show((int)elapsedGameTime_, score_);
     }
 
-    void EndAnimation()
+    public void EndAnimation()
     {
         if (!currentLevel_.IsWon(errors_))
         {

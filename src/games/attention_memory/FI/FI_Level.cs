@@ -57,10 +57,13 @@ public sealed record FI_Level(
                 var (shape, color) = (random.Next(shapes), random.Next(colors));
                 var turns = movement_ && random.Next(2) != 0;
                 var speed = turns ? random.Next(20, 50) : 0;
-                if (!usedProperties_.Exists(used => used.shape_ == shape && used.color_ == color))
+                if (!IsInUsedProperties(shape, color))
                     return new(false, isCorrectAnswer, color, shape, turns, speed);
             }
         }
+
+        bool IsInUsedProperties(int shape, int color) =>
+            usedProperties_.Exists(used => used.shape_ == shape && used.color_ == color);
     }
 
     public int Score(int hits, int errors) =>

@@ -16,10 +16,8 @@ sealed class FI_Scene : IScene
     {
         var screen = Stage.Current.Screen;
         var columns = screen.ShapeFactor > 0.6f ? 6 : 4;
-        var dog = new Character(Art("dog"), Art("dog-happy"), Art("dog-sad"), columns == 6 ? 158 : 100)
-        {
-            Position = new(screen.ByShape(-30, -20), -242),
-        };
+        var dog = Dog.Standing(columns == 6 ? 158 : 100, inSpace: true);
+        dog.Position = new(screen.ByShape(-30, -20), -242);
         var game = new FI_GameManager
         {
             panel_ = new() { Behaviours = [new GridLayout { Columns = columns, Spacing = new(Gap) }] },
@@ -30,10 +28,10 @@ sealed class FI_Scene : IScene
                 Active = false,
             },
             doggo = dog.Attach(new Animator { ["win"] = timeline => timeline.Hop(46, 0.7f).Hop(26, 0.5f) }),
-            Result = new() { Anchor = Anchors.Top, Y = -12 },
+            Result = new() { Anchor = Anchors.Top, Y = -6 },
             OKClip_ = Synth.Phrase(Instrument.Bell, "D5 A5 D6 F#6", 0.07f),
             failClip_ = Synth.Effect("LostInSpace", 0.7f, Tone(420, 210, 0.4f) with { Wobble = (0.05f, 11) }),
-            ladrido = Synth.Effect("SpaceBark", [.. Woof(0), .. Woof(0.24f)]),
+            ladrido = Dog.Bark(),
         };
         var shell = new GameShell(
             game,
@@ -72,11 +70,6 @@ sealed class FI_Scene : IScene
         shell.Front.Add(dog);
         return shell;
     }
-
-    static Picture Art(string name) => Picture.Load($"art/FI/{name}");
-
-    static SoundLayer[] Woof(float at) =>
-        [Tone(470, 230, 0.15f) with { At = at, Rough = 0.8f }, Noise(1000, 500, 0.09f) with { At = at, Gain = 0.3f }];
 
     static Image Floating(Picture picture, Vector2 place, float size)
     {

@@ -1,5 +1,13 @@
 namespace Playroom.Games.Frame;
 
+/// <summary>A game that ends a level in two steps: it works out the score, then reports victory or defeat.</summary>
+public interface IScoredEnding
+{
+    void ComputeFinalScore();
+
+    void EndAnimation();
+}
+
 /// <summary>Small steps that some level games take, and that any scene may bind to a button or an animation.</summary>
 public static class LevelSteps
 {
@@ -22,5 +30,19 @@ public static class LevelSteps
         public void SetPlayingStatus() => game.Enter(game.PlayingStatus);
 
         public void ClickDailyHowTo() => game.PressTutorialButton();
+    }
+
+    extension(IScoredEnding game)
+    {
+        /// <summary>Ends the level as it stands, unless it has ended already.</summary>
+        public void ChecKScoreAndEndAnimation()
+        {
+            if (VictoryController.Instance.HasEnded)
+                return;
+            game.ComputeFinalScore();
+            game.EndAnimation();
+        }
+
+        public void TimeOver() => game.ChecKScoreAndEndAnimation();
     }
 }

@@ -20,7 +20,7 @@ public abstract class TimedPuzzle<TLevel, TStatus>(
 
     protected override TLevel? PastTheTable(int number) => OneOfTheHardestRows();
 
-    protected void ComputeFinalScore()
+    public void ComputeFinalScore()
     {
         score_ = TimeScore.Of(ElapsedTime, TargetTime);
         Result?.Show((int)ElapsedTime, score_);

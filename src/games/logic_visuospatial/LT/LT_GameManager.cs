@@ -11,6 +11,9 @@ public enum LT_InGameStatus
     TutorialOpened,
 }
 
+/// <param name="items_">The pictures of the balls; a level takes three of them.</param>
+public readonly record struct LT_ThemeData(IReadOnlyList<Picture> items_);
+
 /// <summary>Three Pegs: move one ball at a time until the toy looks like the picture, in as few moves as possible.</summary>
 public sealed class LT_GameManager()
     : LevelGameManager<LT_Level, LT_InGameStatus>(
@@ -18,11 +21,12 @@ public sealed class LT_GameManager()
         PP_LeftRight,
         LT_InGameStatus.Playing,
         LT_InGameStatus.TutorialOpened
-    )
+    ), IScoredEnding
 {
     public const string PP_LeftRight = "LONDONTUT";
 
     const int Problems = 3;
+    const int currentThemeIndex = 0;
     const float HighestDrag = 230;
 
     static readonly AudioClip takeClip = Sfx.Pick;
@@ -47,9 +51,7 @@ public sealed class LT_GameManager()
     public required Node victoryEffect { get; init; }
     public required Node failEffect { get; init; }
     public required Node blocker { get; init; }
-
-    /// <summary>The pictures of the balls; a level takes three of them.</summary>
-    public required IReadOnlyList<Picture> items_ { get; init; }
+    public required IReadOnlyList<LT_ThemeData> themes { get; init; }
     public Animator gameAnimation_ { get; } = new();
 
     public LT_Test currentTest { get; private set; }
@@ -62,6 +64,8 @@ public sealed class LT_GameManager()
         ShowBanner();
         base.LoadGame();
     }
+
+    public LT_ThemeData GetTheme() => themes[currentThemeIndex];
 
     public void BeginDrag(int column)
     {
@@ -135,7 +139,7 @@ public sealed class LT_GameManager()
 
     protected override void Initialize(bool fromFade)
     {
-        problems = new();
+        LoadMovements();
         base.Initialize(fromFade);
     }
 
@@ -146,7 +150,7 @@ public sealed class LT_GameManager()
     protected override void InitGame()
     {
         gameAnimation_.Play("LT_WinAnimationReset");
-        var balls = items_.ToArray();
+        var balls = GetTheme().items_.ToArray();
         Stage.Random.Shuffle(balls);
         playPanel.Initialize(balls[0], balls[1], balls[2]);
         targetPanel.Initialize(balls[0], balls[1], balls[2]);
@@ -163,6 +167,8 @@ public sealed class LT_GameManager()
         draggingPiece.Y = MathF.Min(draggingPiece.Y, HighestDrag);
         playPanel.Preview?.Follow(draggingPiece.WorldPosition);
     }
+
+    void LoadMovements() => problems = new();
 
     void PrintMovements()
     {
@@ -188,7 +194,7 @@ public sealed class LT_GameManager()
         if (sequenceIndex < Problems - 1)
             ChanegPanel();
         else
-            EndAnimation();
+            this.ChecKScoreAndEndAnimation();
     }
 
     void ChanegPanel()
@@ -204,9 +210,10 @@ public sealed class LT_GameManager()
         gameAnimation_.Play("LT_ChangePanel");
     }
 
-    void EndAnimation()
+    public void ComputeFinalScore() => score_ = scores.Sum() / Problems;
+
+    public void EndAnimation()
     {
-        score_ = scores.Sum() / Problems;
         if (score_ <= 50)
         {
             failEffect.Active = true;

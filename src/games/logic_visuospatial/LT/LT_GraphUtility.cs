@@ -7,7 +7,7 @@ public sealed class TOL_Node(int name, int[] neighbors, int[][] columns)
     public int name_ { get; } = name;
 
     /// <summary>The states one move away.</summary>
-    public int[] neighbors_ { get; } = [.. neighbors];
+    public int[] neighbors_ { get; } = LT_GraphUtility.CopyArraysValues(neighbors);
 
     /// <summary>Pegs of one, two and three slots, bottom first: 0 for an empty slot, or a ball from 1 to 3.</summary>
     public int[][] columns_ { get; } = LT_GraphUtility.CopyJaggedArraysValues(columns);
@@ -68,7 +68,9 @@ public static class LT_GraphUtility
         return way;
     }
 
-    public static int[][] CopyJaggedArraysValues(int[][] from) => [.. from.Select(peg => peg.ToArray())];
+    public static int[] CopyArraysValues(int[] from) => [.. from];
+
+    public static int[][] CopyJaggedArraysValues(int[][] from) => [.. from.Select(CopyArraysValues)];
 
     public static bool AreJaggedArraysEqual(int[][] array1, int[][] array2) =>
         array1.Length == array2.Length && array1.Zip(array2).All(pair => pair.First.SequenceEqual(pair.Second));

@@ -31,7 +31,7 @@ public sealed class LT_PlayPanel : Node
                         .Range(0, index + 1)
                         .Select(slot =>
                             peg.Add(
-                                new LT_Slot { Anchor = Anchors.Bottom, Y = BaseHeight + (slot + 0.5f) * BallHeight }
+                                new LT_Slot(clearAt: (index - slot + 1) * BallHeight) { Anchor = Anchors.Bottom, Y = BaseHeight + (slot + 0.5f) * BallHeight }
                             )
                         )
                         .ToArray()
@@ -39,7 +39,7 @@ public sealed class LT_PlayPanel : Node
         ];
     }
 
-    /// <summary>What the pointer can touch of each peg: from the foot of the base to well above the tip.</summary>
+    /// <summary>What the pointer can touch of each peg: all reach above the tallest, so that a ball let go over a peg drops on it.</summary>
     public Node[] Pegs { get; }
 
     /// <summary>Each peg's slots, bottom first.</summary>
@@ -118,7 +118,7 @@ public sealed class LT_PlayPanel : Node
         {
             Position = new((index - 1) * PegPitch, -BaseHeight),
             Pivot = Anchors.Bottom,
-            Size = new(PegPitch, BaseHeight + (index + 1) * BallHeight + 64),
+            Size = new(PegPitch, BaseHeight + 3 * BallHeight + 44),
         };
 
     static void DrawToy(Painter painter, Rect area)
@@ -148,10 +148,12 @@ public sealed class LT_PlayPanel : Node
 public sealed class LT_Slot : Node
 {
     readonly Node highlight;
+    readonly float clearAt;
 
-    public LT_Slot()
+    /// <param name="clearAt">How far its ball must rise to come off the peg.</param>
+    public LT_Slot(float clearAt)
     {
-        Active = false;
+        (this.clearAt, Active) = (clearAt, false);
         highlight = Add(
             new Box(Color.White.WithAlpha(0.55f))
             {
@@ -174,11 +176,12 @@ public sealed class LT_Slot : Node
         Ball.Position = Vector2.Zero;
     }
 
-    /// <summary>The previewed ball is threaded on its peg: it slides up with the finger and leans toward it.</summary>
+    /// <summary>The previewed ball slides up its peg with the finger, and once off the tip stays right under it.</summary>
     public void Follow(Vector2 world)
     {
         var finger = ToLocal(world);
-        Ball.Position = new(finger.X * 0.35f, MathF.Max(0, finger.Y));
+        var freedom = float.Lerp(0.35f, 1, Maths.Clamp01(1 + (finger.Y - clearAt) / 30));
+        Ball.Position = new(finger.X * freedom, MathF.Max(0, finger.Y));
     }
 
     /// <summary>The ball comes down from where it was let go.</summary>

@@ -32,7 +32,7 @@ sealed class LT_Scene : IScene
                 CatchesTouches = true,
                 Active = false,
             },
-            items_ = [.. Enumerable.Range(0, 5).Select(Bead)],
+            themes = [new([.. Enumerable.Range(0, 5).Select(Bead)])],
         };
         var shell = new GameShell(
             game,

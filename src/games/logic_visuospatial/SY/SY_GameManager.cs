@@ -12,7 +12,7 @@ public enum SY_InGameStatus
 
 /// <summary>Mirror Ice: tap the empty half of the board until it is the mirror image of the other, five times over.</summary>
 public sealed class SY_GameManager()
-    : TimedPuzzle<SY_Level, SY_InGameStatus>("SY", PP_Symmetry, SY_InGameStatus.Playing, SY_InGameStatus.TutorialOpened)
+    : TimedPuzzle<SY_Level, SY_InGameStatus>("SY", PP_Symmetry, SY_InGameStatus.Playing, SY_InGameStatus.TutorialOpened), IScoredEnding
 {
     public const string PP_Symmetry = "PP_SYMTUT";
 
@@ -107,11 +107,13 @@ public sealed class SY_GameManager()
     void PressElement(SY_Shape cell)
     {
         Sounds.Play(tocarClip);
-        if (!cell.properties_.isInteractable_ || !(IsPlaying || inGameStatus_ == SY_InGameStatus.TutorialMultiTap))
-            return;
-        cell.ChangeElement();
-        if (IsPlaying)
+        if (inGameStatus_ == SY_InGameStatus.TutorialMultiTap)
+            cell.ChangeElement();
+        else if (IsPlaying && cell.properties_.isInteractable_)
+        {
+            cell.ChangeElement();
             CheckFinal();
+        }
     }
 
     void CheckFinal()
@@ -122,8 +124,7 @@ public sealed class SY_GameManager()
         Floe.Rejoice();
         if (sequenceIndex_ == sequenceLength_)
         {
-            ComputeFinalScore();
-            EndAnimation();
+            this.ChecKScoreAndEndAnimation();
             return;
         }
         Sounds.Play(winPuzleclip);
@@ -132,7 +133,7 @@ public sealed class SY_GameManager()
         gameAnimation_.Play("SY_ChangePanel");
     }
 
-    void EndAnimation()
+    public void EndAnimation()
     {
         inGameStatus_ = SY_InGameStatus.EndAnimation;
         Floe.HideMirror();

@@ -20,7 +20,7 @@ sealed class SY_Scene : IScene
             correctEffect = new RoundEffect(),
             pinguinosWin = [.. penguins.Select(penguin => penguin.Get<Animator>()!)],
             multitapTutorialObject_ = new(),
-            Result = new() { Anchor = Anchors.Top, Y = -14 },
+            Result = new() { Anchor = Anchors.Top, Y = -6 },
         };
         var shell = new GameShell(
             game,
