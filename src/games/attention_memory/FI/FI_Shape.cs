@@ -1,6 +1,6 @@
 namespace Playroom.Games.FindIntruder;
 
-/// <summary>One cell of the panel: a floating figure, or nothing.</summary>
+/// <summary>One cell of the panel: a figure, or nothing.</summary>
 public sealed class FI_Shape : Node
 {
     public static readonly IReadOnlyList<Picture> shapeSprites_ =
@@ -28,18 +28,20 @@ public sealed class FI_Shape : Node
         Figure = new(isEmptyElement_ ? null : shapeSprites_[properties.shape_].Painted(AllColors_[properties.color_]))
         {
             FillsParent = true,
+            // A figure at rest is then copied pixel for pixel, which is sharper and far cheaper.
+            Still = !isEmptyElement_ && !properties.movement_,
         };
         holder = Add(new Node { FillsParent = true, Children = [Figure] });
         anim = Attach(
             new Animator
             {
                 ["Win"] = timeline => timeline.On(holder).ScaleTo(1.35f, 0.3f, Ease.OutBack).And.Wiggle(18, 0.9f),
-                ["Fail"] = timeline => timeline.On(holder).FadeTo(0.22f, 0.3f).And.ScaleTo(0.75f, 0.3f),
+                ["Fail"] = timeline => timeline.On(holder).FadeTo(0.22f, 0.3f).And.Tween(0.3f, t => holder.PoseScale = new(1 - 0.25f * t)),
             }
         );
         if (isEmptyElement_)
             return;
-        Figure.Animate().Bob(1.5f, 3).Loop(Stage.Whimsy.NextSingle());
+        Figure.Animate().Wait(4).Pulse(0.07f, 0.8f).Loop(Stage.Whimsy.NextSingle());
         Attach(new Button(() => press?.Invoke(this)));
     }
 
