@@ -51,9 +51,9 @@ public static partial class GameArt
                 Night,
                 Collage(
                     (Pic.Star, -44, 40, 36, 8),
-(Pic.Star, 44, 40, 36, -8),
-(Pic.RingedPlanet, 0, 44, 42, 0),
-(Dog.Portrait(inSpace: true), 0, -19, 90, 0)
+                    (Pic.Star, 44, 40, 36, -8),
+                    (Pic.RingedPlanet, 0, 44, 42, 0),
+                    (Dog.Portrait(inSpace: true), 0, -19, 90, 0)
                 )
             ),
             Game.CorrectSide => (

@@ -16,7 +16,8 @@ public sealed class CS_GameManager()
         PP_CorrectSide,
         CS_InGameStatus.Playing,
         CS_InGameStatus.TutorialOpened
-    )
+    ),
+        IScoredEnding
 {
     public const string PP_CorrectSide = "PP_CorrectSide";
 
@@ -130,7 +131,7 @@ public sealed class CS_GameManager()
         usedItem_ = itemList_[0];
         gameFinished_ = itemList_.Count == 1;
         if (gameFinished_)
-            ChecKScoreAndEndAnimation();
+            this.ChecKScoreAndEndAnimation();
         foreach (var item in itemList_)
             item.Start = (item.Node.Position, item.Node.Scale);
         itemList_.RemoveAt(0);
@@ -179,23 +180,17 @@ public sealed class CS_GameManager()
             Sounds.Play(Sfx.Tick);
         }
         if (remaining <= 0)
-            ChecKScoreAndEndAnimation();
+            this.ChecKScoreAndEndAnimation();
     }
 
-    void ChecKScoreAndEndAnimation()
-    {
-        ComputeFinalScore();
-        EndAnimation();
-    }
-
-    void ComputeFinalScore()
+    public void ComputeFinalScore()
     {
         inGameStatus_ = CS_InGameStatus.EndAnimation;
         score_ = currentLevel_.Score(hits_, errors_);
         PrintFinalScore();
     }
 
-    void EndAnimation()
+    public void EndAnimation()
     {
         if (currentLevel_.IsLost(errors_, elapsedShowTime_))
         {

@@ -16,7 +16,8 @@ public sealed class FI_GameManager()
         PP_FindIntruder,
         FI_InGameStatus.Playing,
         FI_InGameStatus.TutorialOpened
-    ), IScoredEnding
+    ),
+        IScoredEnding
 {
     public const string PP_FindIntruder = "PP_FINDTUt";
 

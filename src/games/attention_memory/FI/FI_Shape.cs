@@ -36,7 +36,8 @@ public sealed class FI_Shape : Node
             new Animator
             {
                 ["Win"] = timeline => timeline.On(holder).ScaleTo(1.35f, 0.3f, Ease.OutBack).And.Wiggle(18, 0.9f),
-                ["Fail"] = timeline => timeline.On(holder).FadeTo(0.22f, 0.3f).And.Tween(0.3f, t => holder.PoseScale = new(1 - 0.25f * t)),
+                ["Fail"] = timeline =>
+                    timeline.On(holder).FadeTo(0.22f, 0.3f).And.Tween(0.3f, t => holder.PoseScale = new(1 - 0.25f * t)),
             }
         );
         if (isEmptyElement_)

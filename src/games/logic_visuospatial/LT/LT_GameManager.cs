@@ -21,7 +21,8 @@ public sealed class LT_GameManager()
         PP_LeftRight,
         LT_InGameStatus.Playing,
         LT_InGameStatus.TutorialOpened
-    ), IScoredEnding
+    ),
+        IScoredEnding
 {
     public const string PP_LeftRight = "LONDONTUT";
 

@@ -31,7 +31,11 @@ public sealed class LT_PlayPanel : Node
                         .Range(0, index + 1)
                         .Select(slot =>
                             peg.Add(
-                                new LT_Slot(clearAt: (index - slot + 1) * BallHeight) { Anchor = Anchors.Bottom, Y = BaseHeight + (slot + 0.5f) * BallHeight }
+                                new LT_Slot(clearAt: (index - slot + 1) * BallHeight)
+                                {
+                                    Anchor = Anchors.Bottom,
+                                    Y = BaseHeight + (slot + 0.5f) * BallHeight,
+                                }
                             )
                         )
                         .ToArray()

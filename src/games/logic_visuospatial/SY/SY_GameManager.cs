@@ -12,7 +12,13 @@ public enum SY_InGameStatus
 
 /// <summary>Mirror Ice: tap the empty half of the board until it is the mirror image of the other, five times over.</summary>
 public sealed class SY_GameManager()
-    : TimedPuzzle<SY_Level, SY_InGameStatus>("SY", PP_Symmetry, SY_InGameStatus.Playing, SY_InGameStatus.TutorialOpened), IScoredEnding
+    : TimedPuzzle<SY_Level, SY_InGameStatus>(
+        "SY",
+        PP_Symmetry,
+        SY_InGameStatus.Playing,
+        SY_InGameStatus.TutorialOpened
+    ),
+        IScoredEnding
 {
     public const string PP_Symmetry = "PP_SYMTUT";
 
