@@ -1,7 +1,7 @@
 namespace Playroom.Games.Mosaic;
 
 /// <summary>One ninth of the picture: at rest, dragged, or on its way to a place.</summary>
-public sealed class MosaicPieceController : Behaviour, IDragHandler
+public sealed class MosaicPieceController : Behaviour, IPointerHandler, IDragHandler
 {
     public const float Side = 300;
 
@@ -50,6 +50,13 @@ public sealed class MosaicPieceController : Behaviour, IDragHandler
         dragging = false;
         Game.CheckIfCloseToGap(this);
         moveToTarget = true;
+    }
+
+    // A child who only taps should still see that the piece is loose.
+    public void OnClick(Pointer pointer)
+    {
+        if (!dragging)
+            Node.Animate("nudge").Wiggle(5, 0.35f);
     }
 
     public void OnBeginDrag(Pointer pointer) => BeginDrag();

@@ -1,6 +1,6 @@
 namespace Playroom.Games.Mosaic;
 
-/// <summary>A gallery: the muddled painting in its golden frame, and the parrot at an easel, slowly copying it aright.</summary>
+/// <summary>A gallery: the muddled painting in its golden frame, and the parrot at an easel that shows it whole.</summary>
 [SceneName("Mosaic")]
 sealed class MosaicScene : IScene
 {
@@ -51,7 +51,7 @@ sealed class MosaicScene : IScene
         );
         var painter = new Character(Mascot.Parrot, screen.ByShape(108, 116))
         {
-            Position = new(screen.ByShape(-88, -112), -244),
+            Position = new(screen.ByShape(-92, -120), -244),
         };
         painter.Body.Add(
             new Image(Picture.Load("art/WC/beret"), 96)
@@ -63,13 +63,13 @@ sealed class MosaicScene : IScene
         );
         painter.Body.Add(new Image(Pic.ArtistPalette, 70) { Anchor = Anchors.Bottom, Position = new(-52, 42) });
         shell.Back.Add(Gallery(Frame(new(0, frameY), frameSide), screen.ByShape(1, 0)));
-        shell.Back.Add(Easel(game.fondo, new(screen.ByShape(14, 6), -246), screen.ByShape(1.2f, 0.94f)));
+        shell.Back.Add(Easel(game.fondo, new(screen.ByShape(14, 6), screen.ByShape(-258, -274)), screen.ByShape(1.38f, 1.17f)));
         shell.Back.Add(painter);
         shell.Front.Add(
             new RoundButton(Theme.Orange, Icons.Restart, game.ResetGame, 46)
             {
                 Name = "Reset",
-                Position = new(screen.ByShape(104, 120), -212),
+                Position = new(screen.ByShape(109, 120), -212),
             }
         );
         shell.Front.Add(
@@ -137,7 +137,7 @@ sealed class MosaicScene : IScene
         }
     }
 
-    /// <summary>The pieces hide most of the faint picture, so the easel shows it too.</summary>
+    /// <summary>The pieces hide the faint picture behind them, so the easel gives the child something to copy.</summary>
     static Node Easel(Image original, Vector2 foot, float scale)
     {
         var copy = new Image(null, 80) { Y = 72, Behaviours = [new Likeness(original)] };
@@ -151,8 +151,7 @@ sealed class MosaicScene : IScene
 
     sealed class Likeness(Image original) : Behaviour
     {
-        protected override void OnLayout() =>
-            (((Image)Node).Picture, Node.Opacity) = (original.Picture, original.Opacity);
+        protected override void OnLayout() => ((Image)Node).Picture = original.Picture;
     }
 
     /// <param name="lamp">The opacity of the lamp over the frame, for which a wide room has no height.</param>

@@ -22,7 +22,7 @@ public sealed class WH_Field : Node
 
     public WH_Field() =>
         Holes = [
-            .. Enumerable.Range(0, WH_Level.MostHoles).Select(_ => Add(new WH_Hole { Active = false }).Controller),
+            .. Enumerable.Range(0, WH_Level.MostHoles).Select(i => Add(new WH_Hole(i) { Active = false }).Controller),
         ];
 
     public IReadOnlyList<WH_HoleController> Holes { get; }
@@ -33,13 +33,17 @@ public sealed class WH_Field : Node
         var pitch = Size / new Vector2(rows.Max(), rows.Length);
         var scale = MathF.Min(LargestScale, MathF.Min(pitch.X / WH_Hole.Room.X, pitch.Y / WH_Hole.Room.Y));
         var index = 0;
-        for (var row = 0; row < rows.Length; row++)
-        for (var column = 0; column < rows[row]; column++, index++)
+        foreach (var (row, holes) in rows.Index())
         {
-            var hole = Holes[index].Node;
-            hole.Position = pitch * new Vector2(column - (rows[row] - 1) / 2f, (rows.Length - 1) / 2f - row);
-            (hole.Scale, hole.Active) = (scale, true);
-            hole.Animate().Wait(0.2f + 0.15f * index).PopIn();
+            var y = pitch.Y * ((rows.Length - 1) / 2f - row);
+            for (var column = 0; column < holes; column++, index++)
+            {
+                var hole = Holes[index].Node;
+                (hole.Position, hole.Scale, hole.Active) = (new(pitch.X * (column - (holes - 1) / 2f), y), scale, true);
+                hole.Animate().Wait(0.2f + 0.15f * index).PopIn();
+            }
+            if (holes < rows.Max())
+                FillEnds(y - 24 * scale, pitch.X / 2);
         }
     }
 
@@ -49,116 +53,13 @@ public sealed class WH_Field : Node
         foreach (var hole in Holes)
             hole.holeAnim.SetTrigger("dance");
     }
-}
 
-/// <summary>A molehill with whatever comes out of it, and their animations.</summary>
-sealed class WH_Hole : Node
-{
-    public static readonly Vector2 Room = new(124, 116);
-
-    // Together these leave 1.4 s to hit a mole on the fastest levels.
-    const float RiseSeconds = 0.4f;
-    const float HideSeconds = 0.9f;
-    const float SinkSeconds = 0.35f;
-
-    static readonly Vector2 Up = new(0, -14);
-    static readonly Vector2 Down = new(0, -108);
-    static readonly Color Earth = Color.Hex(0xB9804E);
-
-    readonly Image item = new(Art("mole"), 112)
+    /// <summary>Plants the two ends of a short row.</summary>
+    void FillEnds(float y, float width)
     {
-        Anchor = Anchors.Bottom,
-        Pivot = Anchors.Bottom,
-        Active = false,
-    };
-    readonly Image mallet = new(Art("mallet"), 84)
-    {
-        Pivot = new(0.5f, 0.05f),
-        Position = new(62, 50),
-        Active = false,
-    };
-
-    public WH_Hole()
-    {
-        Size = Room;
-        Add(new Image(Art("hole"), 120) { Y = -32 });
-        Add(
-            new Node
-            {
-                Clips = true,
-                Pivot = Anchors.Bottom,
-                Y = -45,
-                Size = new(120, 130),
-                Children = [item],
-            }
-        );
-        Add(new Image(Art("rim"), 120) { Y = -32 });
-        Add(mallet);
-        Controller = Attach(
-            new WH_HoleController
-            {
-                holeAnim = Attach(
-                    new Animator
-                    {
-                        ["start"] = timeline => Rise(timeline, "mole").Sway(5, 1).Sway(5, 1),
-                        ["log"] = timeline => Rise(timeline, "stump"),
-                        ["run"] = Leave,
-                        ["runLog"] = Leave,
-                        ["hit"] = timeline => Sink(Strike(timeline, "mole-dizzy").Squash(0.3f, 0.5f).And.Sway(9, 0.6f)),
-                        ["hitLog"] = timeline => Sink(Strike(timeline, "stump-cross").Shake(7, 0.7f)),
-                        ["dance"] = timeline => Rise(timeline, "mole-happy").On(item).Call(Dance),
-                    }
-                ),
-                hitParticles = Add(Burst(ParticleShape.Star, [Theme.Sun, Theme.Orange, Color.White], (14, 24))),
-                hitTocon = Add(Burst(ParticleShape.Confetti, [Earth, Theme.Wood, Theme.Lip], (9, 15))),
-                appearTopoAnimTime = RiseSeconds,
-                hideTopoAnimTime = HideSeconds,
-                appearToconAnimTime = RiseSeconds,
-                hideToconAnimTime = HideSeconds,
-            }
-        );
+        foreach (var (art, side) in new[] { ("carrots", -1), ("bush", 1) })
+            Add(new Image(WH_Hole.Art(art), width * 0.92f) { Position = new(side * (Size.X - width) / 2, y) })
+                .Animate()
+                .PopIn();
     }
-
-    public WH_HoleController Controller { get; }
-
-    public static Picture Art(string name) => Picture.Load($"art/WH/{name}");
-
-    Timeline Rise(Timeline timeline, string picture)
-    {
-        (item.Picture, item.Position, item.Active) = (Art(picture), Down, true);
-        if (IsLive)
-            Effects.Splash(ToWorld(new(0, -28)), Earth, 0.55f);
-        return timeline.On(item).MoveTo(Up, RiseSeconds, Ease.OutBack);
-    }
-
-    // An item can be tapped for a rise and a hide after it is told to leave, so it stays in sight for just as long.
-    void Leave(Timeline timeline) =>
-        Sink(timeline.On(item).MoveTo(Up, RiseSeconds, Ease.Out).Wiggle(6, HideSeconds - SinkSeconds));
-
-    static void Sink(Timeline timeline) => timeline.MoveTo(Down, SinkSeconds, Ease.InBack).Hide();
-
-    Timeline Strike(Timeline timeline, string picture)
-    {
-        (item.Picture, item.Active) = (Art(picture), true);
-        (mallet.Active, mallet.Rotation, mallet.Opacity) = (true, 40, 1);
-        mallet.Animate("swing").RotateTo(92, 0.06f, Ease.In).RotateTo(45, 0.25f, Ease.Out).FadeTo(0, 0.1f).Hide();
-        return timeline.On(item).MoveTo(Up - new Vector2(0, 8), 0.06f);
-    }
-
-    void Dance() => item.Animate().Sway(9, 0.7f).Loop();
-
-    static Particles Burst(ParticleShape shape, Color[] colors, (float, float) diameter) =>
-        new()
-        {
-            Active = false,
-            Y = 30,
-            Shape = shape,
-            Colors = colors,
-            Diameter = diameter,
-            Burst = 11,
-            Speed = (130, 260),
-            Spread = 220,
-            Drag = 3,
-            Gravity = new(0, -260),
-        };
 }

@@ -14,11 +14,11 @@ sealed class WH_Scene : IScene
         var game = new WH_GameManager
         {
             Field = new() { Size = new(screen.ByShape(272, 426), 344), Y = -70 },
-            bar = new(Theme.Good, new(screen.ByShape(104, 170), 16)) { X = -18 },
-            logrado = new("", 19, Theme.Ink)
+            bar = new(Theme.Good, new(screen.ByShape(100, 166), 16)) { X = -20 },
+            logrado = new("0", 19, Theme.Ink)
             {
                 Anchor = Anchors.Right,
-                X = -62,
+                X = -65,
                 Size = new(32, 26),
             },
             total = new("", 19, Theme.Ink)
@@ -57,7 +57,7 @@ sealed class WH_Scene : IScene
     static Tile Tally(WH_GameManager game) =>
         new(Theme.Cream)
         {
-            Size = new(game.bar.Size.X + 132, 34),
+            Size = new(game.bar.Size.X + 136, 34),
             Radius = 17,
             Y = 220,
             Children =
@@ -65,7 +65,7 @@ sealed class WH_Scene : IScene
                 new Image(WH_Hole.Art("face"), 40) { Anchor = Anchors.Left, Position = new(21, 2) },
                 game.bar,
                 game.logrado,
-                new Label("/", 17, Theme.Ink.WithAlpha(0.4f)) { Anchor = Anchors.Right, X = -42.5f },
+                new Label("/", 17, Theme.Ink.WithAlpha(0.4f)) { Anchor = Anchors.Right, X = -44 },
                 game.total,
             ],
         };
@@ -83,7 +83,14 @@ sealed class WH_Scene : IScene
                 Scenery.Prop(Pic.HouseWithGarden, new(340, 122), 96),
                 Scenery.Layer(DrawFence),
                 Scenery.Ground(Grass, FenceFoot, edge: 5),
+                Scenery.Layer(DrawMownStripes),
                 Lawn(FenceFoot - 14),
+                Bed("bush", -300, 40),
+                Bed("carrots", -340, -90),
+                Bed("bush", -300, -200),
+                Bed("carrots", 310, 30),
+                Bed("bush", 350, -80),
+                Bed("carrots", 305, -190),
                 Scenery.Prop(Pic.Sunflower, new(treeX + 36, FenceFoot - 8), 50),
                 Scenery.Prop(Pic.Tulip, new(treeX - 46, FenceFoot - 6), 28),
                 Scenery.Hills(Color.Hex(0x5DB856), -262, 7, 150),
@@ -103,6 +110,16 @@ sealed class WH_Scene : IScene
         for (var i = (int)(area.Left / pitch) - 1; i * pitch < area.Right; i++)
             painter.Box(new(i * pitch, FenceFoot - 8, 12, 44), Theme.Cream, 6);
     }
+
+    /// <summary>They widen towards the front.</summary>
+    static void DrawMownStripes(Painter painter, Rect area)
+    {
+        for (var (top, height) = (FenceFoot - 20, 22f); top > area.Bottom; top -= 2 * height, height *= 1.25f)
+            painter.Box(new(area.Left, top - height, area.Width, height), Color.White.WithAlpha(0.13f));
+    }
+
+    /// <summary>Beside the field, where a wide window has room.</summary>
+    static Image Bed(string art, float x, float y) => new(WH_Hole.Art(art), 110) { Position = new(x, y) };
 
     /// <summary>Tufts of grass and daisies, up to a height.</summary>
     static Node Lawn(float top) =>
@@ -135,12 +152,12 @@ sealed class WH_Scene : IScene
     {
         demo.Area.Color = Grass;
         demo.Add(Lawn(Demo.Size.Y));
-        var (first, stump, last) = (Hole(-56, -52), Hole(56, -52), Hole(0, 48));
+        var (first, stump, last) = (Hole(0, -56, -52), Hole(1, 56, -52), Hole(2, 0, 48));
         demo.Do(() => Play(first, "start")).Wait(0.4f).Tap(first, () => Play(first, "hit")).Right(first);
         demo.Do(() => Play(stump, "log")).Wait(0.5f).Wrong(stump).Wait(0.4f).Do(() => Play(stump, "runLog"));
         demo.Do(() => Play(last, "start")).Wait(0.5f).Tap(last, () => Play(last, "hit")).Right(last);
 
-        WH_Hole Hole(float x, float y) => demo.Add(new WH_Hole { Position = new(x, y), Scale = 0.86f });
+        WH_Hole Hole(int number, float x, float y) => demo.Add(new WH_Hole(number) { Position = new(x, y), Scale = 0.86f });
         static void Play(WH_Hole hole, string trigger) => hole.Controller.holeAnim.SetTrigger(trigger);
     }
 }
