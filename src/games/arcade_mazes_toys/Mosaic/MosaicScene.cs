@@ -63,7 +63,9 @@ sealed class MosaicScene : IScene
         );
         painter.Body.Add(new Image(Pic.ArtistPalette, 70) { Anchor = Anchors.Bottom, Position = new(-52, 42) });
         shell.Back.Add(Gallery(Frame(new(0, frameY), frameSide), screen.ByShape(1, 0)));
-        shell.Back.Add(Easel(game.fondo, new(screen.ByShape(14, 6), screen.ByShape(-258, -274)), screen.ByShape(1.38f, 1.17f)));
+        shell.Back.Add(
+            Easel(game.fondo, new(screen.ByShape(14, 6), screen.ByShape(-258, -274)), screen.ByShape(1.38f, 1.17f))
+        );
         shell.Back.Add(painter);
         shell.Front.Add(
             new RoundButton(Theme.Orange, Icons.Restart, game.ResetGame, 46)

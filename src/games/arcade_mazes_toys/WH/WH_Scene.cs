@@ -157,7 +157,8 @@ sealed class WH_Scene : IScene
         demo.Do(() => Play(stump, "log")).Wait(0.5f).Wrong(stump).Wait(0.4f).Do(() => Play(stump, "runLog"));
         demo.Do(() => Play(last, "start")).Wait(0.5f).Tap(last, () => Play(last, "hit")).Right(last);
 
-        WH_Hole Hole(int number, float x, float y) => demo.Add(new WH_Hole(number) { Position = new(x, y), Scale = 0.86f });
+        WH_Hole Hole(int number, float x, float y) =>
+            demo.Add(new WH_Hole(number) { Position = new(x, y), Scale = 0.86f });
         static void Play(WH_Hole hole, string trigger) => hole.Controller.holeAnim.SetTrigger(trigger);
     }
 }
