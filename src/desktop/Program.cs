@@ -34,6 +34,7 @@ static class Program
 
     static int Play(CommandLine options)
     {
+        Heap.Prepare();
         // The first picture and the first text are slow to make, so they are made while the window opens.
         var icon = Task.Run(WindowIcon.Render);
         _ = Task.Run(() => new Label("Playroom", 10, Color.White).TextSize);

@@ -2,7 +2,7 @@ namespace Playroom.Desktop;
 
 /// <summary>Renders clips on the thread pool, and keeps those used last. For the main thread only.</summary>
 /// <param name="report">Told of a clip that could not be rendered, on the thread that tried.</param>
-sealed class ClipCache(Action<Exception> report, int mostBytes = 12 << 20)
+sealed class ClipCache(Action<Exception> report, int mostBytes = 8 << 20)
 {
     /// <summary>The one used longest ago comes first.</summary>
     readonly OrderedDictionary<AudioClip, Task<short[]>> clips = [];

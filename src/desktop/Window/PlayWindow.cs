@@ -57,6 +57,7 @@ sealed class PlayWindow : Xna.Game
     public void Host(Stage stage, Speaker speaker, StopSignal stop)
     {
         hosted = new(stage, speaker, new(stage), stop);
+        stage.Scenes.Loaded += _ => TidyUp();
         Run();
     }
 
@@ -122,6 +123,14 @@ sealed class PlayWindow : Xna.Game
             input.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    void TidyUp()
+    {
+        if (!hasDrawn)
+            return;
+        surface.Forget();
+        Heap.GiveBack();
     }
 
     void OpenGraphics((int Width, int Height) size)

@@ -8,13 +8,16 @@ interface IWindowSurface : IDisposable
 {
     /// <summary>False when this way of drawing does not work here.</summary>
     bool Draw(Stage stage, SKSizeI size);
+
+    /// <summary>Lets go of what was kept to draw the last scene faster.</summary>
+    void Forget() { }
 }
 
 /// <summary>Skia draws straight into the window, on its GL context.</summary>
 sealed class GpuSurface(GRGlInterface gl, GRContext context) : IWindowSurface
 {
     const int StencilBits = 8;
-    const long MostCachedBytes = 48 << 20;
+    const long MostCachedBytes = 64 << 20;
 
     GRBackendRenderTarget? target;
     SKSurface? surface;
@@ -51,6 +54,8 @@ sealed class GpuSurface(GRGlInterface gl, GRContext context) : IWindowSurface
         context.Flush();
         return true;
     }
+
+    public void Forget() => context.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public void Dispose()
     {

@@ -6,8 +6,8 @@ using Svg.Skia;
 namespace Playroom.Engine;
 
 /// <summary>
-/// An immutable picture, shared by the whole process and equal by reference. Naming one is cheap: it is parsed only
-/// when first drawn.
+/// An immutable picture, shared by the whole process and equal by reference. Naming one is cheap: it holds only the
+/// way to its source, which is read and parsed when a stage draws it.
 /// </summary>
 public sealed class Picture
 {
@@ -15,12 +15,11 @@ public sealed class Picture
     static readonly ConcurrentDictionary<(Picture, Color), Picture> Repainted = new();
     static readonly Lock Parsing = new();
 
-    readonly Lazy<string>? svg;
+    readonly Func<string>? svg;
     readonly Action<Painter>? paint;
-    SKPicture? vector;
     SKImage? bitmap;
 
-    Picture(string name, Vector2 size, Lazy<string>? svg = null, Action<Painter>? paint = null) =>
+    Picture(string name, Vector2 size, Func<string>? svg = null, Action<Painter>? paint = null) =>
         (Name, Size, this.svg, this.paint) = (name, size, svg, paint);
 
     public string Name { get; }
@@ -34,7 +33,7 @@ public sealed class Picture
             name,
             static name =>
                 PictureSet.Has(name)
-                    ? new(name, new(128, 128), new(() => PictureSet.Read(name)))
+                    ? new(name, new(128, 128), () => PictureSet.Read(name))
                     : throw new ArgumentException($"The picture set has no \"{name}\".")
         );
 
@@ -43,7 +42,10 @@ public sealed class Picture
         Known.GetOrAdd(
             path,
             static path =>
-                Parse(path, Resources.Text(path + ".svg") ?? throw new FileNotFoundException($"No picture \"{path}\"."))
+                Measure(
+                    path,
+                    () => Resources.Text(path + ".svg") ?? throw new FileNotFoundException($"No picture \"{path}\".")
+                )
         );
 
     /// <summary>A resource folder's SVG files, then the set's pictures named one a line in its <c>pictures.txt</c>.</summary>
@@ -56,7 +58,7 @@ public sealed class Picture
         ];
 
     /// <summary>A picture from SVG text put together in code. The name must be unique to that text.</summary>
-    public static Picture FromSvg(string name, string svg) => Known.GetOrAdd(name, Parse, svg);
+    public static Picture FromSvg(string name, string svg) => Known.GetOrAdd(name, _ => Measure(name, () => svg));
 
     /// <summary>
     /// A picture painted by code, around the origin and within <paramref name="size"/>. The name must be unique to what
@@ -88,10 +90,15 @@ public sealed class Picture
             static key =>
             {
                 var (art, color) = key;
-                var text = art.svg!.Value.Replace("#FF00FF", color.ToHex())
-                    .Replace("#AA00AA", color.Darker(0.22f).ToHex())
-                    .Replace("#FF88FF", color.Lighter(0.45f).ToHex());
-                return new(art.Name + color.ToHex(), art.Size, new(text));
+                return new(
+                    art.Name + color.ToHex(),
+                    art.Size,
+                    () =>
+                        art.svg!()
+                            .Replace("#FF00FF", color.ToHex())
+                            .Replace("#AA00AA", color.Darker(0.22f).ToHex())
+                            .Replace("#FF88FF", color.Lighter(0.45f).ToHex())
+                );
             }
         );
 
@@ -120,34 +127,32 @@ public sealed class Picture
             canvas.DrawImage(bitmap, new SKRect(0, 0, width, height), new SKSamplingOptions(SKCubicResampler.Mitchell));
         else
         {
-            var drawing = Vector();
+            var drawing = rasters.VectorOf(this);
             canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             canvas.DrawPicture(drawing);
         }
         return surface.Snapshot();
     }
 
-    SKPicture Vector()
+    internal SKPicture Parse()
     {
         lock (Parsing)
         {
-            if (vector != null)
-                return vector;
             using var document = new SKSvg();
-            var parsed = document.FromSvg(svg!.Value) ?? throw new InvalidDataException($"\"{Name}\" is not SVG.");
+            var parsed = document.FromSvg(svg!()) ?? throw new InvalidDataException($"\"{Name}\" is not SVG.");
             // Recorded again, so that the drawing outlives the document and its large tree.
             using var recorder = new SKPictureRecorder();
             recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-            return vector = recorder.EndRecording();
+            return recorder.EndRecording();
         }
     }
 
-    static Picture Parse(string name, string svg)
+    static Picture Measure(string name, Func<string> svg)
     {
-        var box = svg.Split("viewBox=\"", 2) is [_, var rest] ? rest[..rest.IndexOf('"')].Split(' ') : [];
+        var box = svg().Split("viewBox=\"", 2) is [_, var rest] ? rest[..rest.IndexOf('"')].Split(' ') : [];
         if (box.Length != 4)
             throw new InvalidDataException($"\"{name}\" has no viewBox.");
         var size = box[2..].Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
-        return new(name, new(size), new(svg));
+        return new(name, new(size), svg);
     }
 }

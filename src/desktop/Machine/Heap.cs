@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Playroom.Desktop;
+
+/// <summary>Keeps what earlier scenes used from piling up in the process.</summary>
+static class Heap
+{
+    const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    /// <summary>Left alone, the GNU allocator learns to keep freed bitmaps for itself, in a heap for each thread.</summary>
+    static readonly bool IsGnu =
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "gnu_get_libc_version", out _);
+
+    public static void Prepare()
+    {
+        if (!IsGnu)
+            return;
+        SetOption(MmapThreshold, 512 << 10);
+        SetOption(ArenaMax, 1);
+    }
+
+    /// <summary>Takes some milliseconds, so it belongs at a change of scene, where nobody sees a pause.</summary>
+    public static void GiveBack()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (IsGnu)
+            Trim(0);
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int SetOption(int option, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int Trim(nuint keptBytes);
+}
