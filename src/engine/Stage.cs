@@ -145,7 +145,9 @@ public sealed class Stage : IDisposable
         instances.GetValueOrDefault(typeof(T)) is T found and not Behaviour { IsDestroyed: true } ? found : null;
 
     public void Register<T>(T instance)
-        where T : class => instances[typeof(T)] = instance;
+        where T : class => Register(typeof(T), instance);
+
+    public void Register(Type type, object instance) => instances[type] = instance;
 
     /// <summary>State that lasts for the run, made on first use. It takes the place of a mutable static field.</summary>
     public T Shared<T>()

@@ -29,7 +29,10 @@ sealed class Arguments
 
     public bool EveryLevel { get; }
     public string? Out => options.GetValueOrDefault("--out");
-    public int? Level => Read("--level", int.Parse);
+
+    /// <summary>Zero-based. On the command line levels count from 1, as they do on the screen.</summary>
+    public int? Level =>
+        Read("--level", text => int.Parse(text) is > 0 and var number ? number - 1 : throw new FormatException());
     public int? Seed => Read("--seed", int.Parse);
     public float? Minutes => Read("--minutes", text => float.Parse(text, CultureInfo.InvariantCulture));
     public Texts.LanguageCode? Language =>

@@ -49,7 +49,7 @@ static class Commands
         }
         catch (Exception fault) when (fault is not UsageException)
         {
-            Console.Error.WriteLine($"error: level {level}: {(fault is PlayException ? fault.Message : fault)}");
+            Console.Error.WriteLine($"error: level {level + 1}: {(fault is PlayException ? fault.Message : fault)}");
             return false;
         }
     }

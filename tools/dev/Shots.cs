@@ -41,7 +41,7 @@ sealed class Shots(string folder, string name, Arguments arguments)
             using var session = player.Open(level, options with { Seed = level + 1 });
             session.CloseTutorial();
             session.Wait(1);
-            session.Mark($"level-{level:000}");
+            session.Mark($"level-{level + 1:000}");
         }
     }
 

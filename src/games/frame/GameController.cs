@@ -61,6 +61,9 @@ public abstract class GameController(string? tutorialKey) : Behaviour
         OnFirstTutorialClosed();
     }
 
+    /// <summary>Makes this the one behind its class's static <c>Instance</c>.</summary>
+    protected internal virtual void Register() => Stage.Register(GetType(), this);
+
     internal void PressHome()
     {
         Sounds.Click();

@@ -61,6 +61,7 @@ public sealed class GameShell : Node
         Attach(new FeedbackAudios(setting.Voices));
         Attach(new Audience());
         game.Shell = this;
+        game.Register();
         Attach(game);
     }
 

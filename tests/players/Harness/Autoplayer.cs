@@ -79,7 +79,7 @@ public abstract class Autoplayer
             if (ending.Won == wins)
                 return;
             if (attempt == Attempts)
-                throw new PlayException($"{Scene}: level {level} was {(wins ? "lost" : "won")}.");
+                throw new PlayException($"{Scene}: level {level + 1} was {(wins ? "lost" : "won")}.");
             AwaitReload(session, level);
         }
     }
@@ -89,7 +89,7 @@ public abstract class Autoplayer
         var ending = VictoryController.Instance;
         session.WaitUntil(() => ending.IsDestroyed);
         if (ending.Reports != 1)
-            throw new PlayException($"{Scene}: level {level} reported its end {ending.Reports} times.");
+            throw new PlayException($"{Scene}: level {level + 1} reported its end {ending.Reports} times.");
     }
 }
 

@@ -116,8 +116,6 @@ public sealed class GamePlayLogic()
 
     public void UpdateScoreText(int score) => ScoreValueText?.Text = score.ToString();
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnBack() { }
 
     void HandleSceneLoaded()

@@ -112,8 +112,6 @@ public sealed class GameManager() : GameController(PP_LeftRight)
         Stage.Log.Info("soundplayed");
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnBack() { }
 
     void Stop()

@@ -66,8 +66,6 @@ public sealed class CT_GameManager() : QuickGame(PP_LeftRight)
         InitGame();
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     void React(bool answer)
     {
         if (answer)

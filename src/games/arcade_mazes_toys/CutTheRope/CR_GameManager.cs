@@ -73,8 +73,6 @@ public sealed class CR_GameManager() : GameController(PP_LeftRight)
         VictoryController.Instance.LoadDefeatInSeconds(1);
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnBack() { }
 
     void MakeLevel(string path)

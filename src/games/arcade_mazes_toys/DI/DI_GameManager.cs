@@ -80,8 +80,6 @@ public sealed class DI_GameManager() : QuickGame(PP_ColorMaster)
         VictoryController.Instance.LoadDefeatInSeconds(0.5f);
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     void Miss()
     {
         FeedbackAudios.Instance.PlayNegativeFeedback();

@@ -190,8 +190,6 @@ public sealed partial class GameManager() : GameController(PP_DrawGame)
             Stage.Scenes.Reload();
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     void TakeBalls()
     {
         foreach (var ball in Shell.World.All<BallController>())

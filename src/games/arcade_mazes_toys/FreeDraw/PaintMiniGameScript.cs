@@ -111,12 +111,16 @@ public sealed class PaintMiniGameScript : Toy
         Stage.Scenes.Load(HubScenes.MainMenu);
     }
 
+    protected override void Register()
+    {
+        if (Instance == null)
+            base.Register();
+    }
+
     protected override void OnCreate()
     {
-        if (Instance != null)
+        if (Instance != this)
             Node.Destroy();
-        else
-            Stage.Register(this);
     }
 
     protected override void OnStart()

@@ -62,7 +62,5 @@ public sealed class PM_GameManager() : GameController(PP_LeftRight)
         VictoryController.Instance.LoadDefeatInSeconds(1.5f);
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnBack() { }
 }

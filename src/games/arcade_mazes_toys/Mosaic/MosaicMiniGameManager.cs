@@ -111,8 +111,6 @@ public sealed class MosaicMiniGameManager() : QuickGame(PP_TUT)
         Stage.Scenes.Load(HubScenes.MainMenu);
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnStart()
     {
         PlayMusic();

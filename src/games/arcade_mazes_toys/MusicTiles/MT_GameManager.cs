@@ -77,8 +77,6 @@ public sealed class MT_GameManager : Toy
         AdsManager.Instance?.ShowInterstitialAd();
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnStart()
     {
         AudioManager.Instance.StopMusic(withFade: true);

@@ -15,8 +15,6 @@ public sealed class MusicMiniGameManager : Toy
 
     public override void LoadMainMenu() => Stage.Scenes.Load(HubScenes.MainMenu);
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnStart()
     {
         ShowBanner();

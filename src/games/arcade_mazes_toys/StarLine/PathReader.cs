@@ -98,8 +98,6 @@ public sealed class PathReader() : GameController(PP_ColorMaster)
         Stage.Scenes.Reload();
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnBack() { }
 
     protected override void UpdateGame()

@@ -92,8 +92,6 @@ public sealed class WH_GameManager() : QuickGame(PP_CorrectSide)
         StartRoutine(DecideWhenAllHaveLeft());
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void UpdateGame()
     {
         bar.Fill = (float)aciertos / level.numToposAcertar;

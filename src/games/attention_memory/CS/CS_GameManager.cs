@@ -51,12 +51,6 @@ public sealed class CS_GameManager()
             PressDirectionButton(direction);
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override CS_Level ParseLevel(LevelRow row) => CS_Level.Parse(row);
 
     protected override CS_Level PastTheTable(int number) => CS_Level.PastTheTable(number);

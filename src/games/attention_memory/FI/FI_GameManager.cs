@@ -41,12 +41,6 @@ public sealed class FI_GameManager()
 
     protected override bool PassesTheTableAlone => true;
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override FI_Level ParseLevel(LevelRow row)
     {
         var level = new FI_Level(row.Code, row.Int(1), row.Int(2), row.Int(3), row.Int(4), row.Int(5) == 1, row.Int(6));

@@ -122,7 +122,6 @@ public sealed class FN_GameManager()
 
     protected override void OnCreate()
     {
-        Stage.Register(this);
         BlueFade_.GoToGame += ChangeToGame;
         base.OnCreate();
     }

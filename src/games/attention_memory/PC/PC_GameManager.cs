@@ -69,12 +69,6 @@ public sealed class PC_GameManager()
             VictoryController.Instance.LoadMainMenu();
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override void Initialize(bool fromFade)
     {
         base.Initialize(fromFade);

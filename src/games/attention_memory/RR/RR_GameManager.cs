@@ -107,12 +107,6 @@ public sealed class RR_GameManager()
         cellsInGame_.ForEach(Clear);
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override void Initialize(bool fromFade)
     {
         base.Initialize(fromFade);

@@ -93,12 +93,6 @@ public sealed class TC_GameManager()
     /// <summary>Leaves without an interstitial.</summary>
     public void PressHomeButton() => Stage.Scenes.Load(HubScenes.MainMenu);
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override void OnStart()
     {
         base.OnStart();

@@ -67,11 +67,7 @@ public sealed class Ctrl_Game() : BoardGame("tutorial_visto")
         Stage.Scenes.Reload();
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        ia = new(Stage.Preferences, Stage.Random, Stage.Log);
-    }
+    protected override void OnCreate() => ia = new(Stage.Preferences, Stage.Random, Stage.Log);
 
     protected override void OnHome() => Stage.Scenes.Load(HubScenes.MainMenu);
 

@@ -88,8 +88,6 @@ public sealed partial class DM_Manager() : BoardGame(PP_LeftRight)
             CarryOut(next);
     }
 
-    protected override void OnCreate() => Stage.Register(this);
-
     protected override void OnBack() { }
 
     IEnumerable<Wait> CR_StartRound(bool continueGame)

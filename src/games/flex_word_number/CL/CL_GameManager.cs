@@ -83,12 +83,6 @@ public sealed class CL_GameManager()
         Remove(item);
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override CL_Level ParseLevel(LevelRow row)
     {
         var level = new CL_Level(row.Code, row.Int(1), row.Int(2), row.Float(4), row.Int(3) == 1, row.Int(5));

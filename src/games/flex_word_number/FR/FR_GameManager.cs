@@ -92,7 +92,6 @@ public sealed class FR_GameManager()
 
     protected override void OnCreate()
     {
-        Stage.Register(this);
         posIniPlayer = player.Node.Position;
         base.OnCreate();
     }

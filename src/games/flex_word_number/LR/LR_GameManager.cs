@@ -84,12 +84,6 @@ public sealed class LR_GameManager()
 
     public bool ComprobarTutorialIntermedio() => false;
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override LR_Level ParseLevel(LevelRow row)
     {
         var level = new LR_Level(row.Code, row.Int(1), row.Int(2), row.Float(3), row.Float(4));

@@ -120,12 +120,6 @@ public sealed class SH_GameManager()
             (inGameStatus_, startingScale_, startTime_) = (SH_InGameStatus.ChangingPuzzle, levelImage_.Node.Scale, Now);
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override void OnStart()
     {
         CultureInfo.CurrentCulture = new("en-US");

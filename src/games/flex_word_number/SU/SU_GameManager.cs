@@ -128,12 +128,6 @@ public sealed class SU_GameManager()
         inGameStatus_ = SU_InGameStatus.EndAnimation;
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override void OnStart()
     {
         base.OnStart();

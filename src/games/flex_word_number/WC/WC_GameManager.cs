@@ -83,7 +83,6 @@ public sealed class WC_GameManager()
 
     protected override void OnCreate()
     {
-        Stage.Register(this);
         activeLayer_ = Layer.Game;
         Easel.ColorShown += BackFromShaking;
         base.OnCreate();

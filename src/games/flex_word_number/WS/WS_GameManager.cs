@@ -147,12 +147,6 @@ public sealed class WS_GameManager()
 
     public void EndAnimation() => inGameStatus_ = WS_InGameStatus.EndAnimation;
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override WS_Level ParseLevel(LevelRow row) => new(row.Code, (WS_Difficulty)row.Int(1), row.Int(2));
 
     protected override WS_Level? PastTheTable(int number) =>

@@ -91,12 +91,6 @@ public sealed class FL_GameManager()
         gameAnimation_.Play("FL_ShakePanel");
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override FL_Level ParseLevel(LevelRow row)
     {
         var boards = row[2].Split('%');

@@ -132,12 +132,6 @@ public sealed class LT_GameManager()
 
     public void SetPlayingStatus() => (inGameStatus_, blocker.Active) = (LT_InGameStatus.Playing, false);
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override void Initialize(bool fromFade)
     {
         LoadMovements();

@@ -111,12 +111,6 @@ public sealed class MM_GameManager()
         ShowFinalResultAnimation(win: exact == code.Length);
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override MM_Level ParseLevel(LevelRow row) => MM_Level.Parse(row);
 
     protected override void InitGame()

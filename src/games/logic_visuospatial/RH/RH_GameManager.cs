@@ -86,12 +86,6 @@ public sealed class RH_GameManager()
         draggingPieceIndex = RH_Board.Empty;
     }
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override RH_Level ParseLevel(LevelRow row) => new(row.Code, row.Int(1), row[2]);
 
     protected override void InitGame()

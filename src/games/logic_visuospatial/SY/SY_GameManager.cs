@@ -56,12 +56,6 @@ public sealed class SY_GameManager()
 
     public void SetPlayingStatus() => inGameStatus_ = SY_InGameStatus.Playing;
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override void Initialize(bool fromFade)
     {
         shapeSprites_ = Picture.Folder("Shapes");

@@ -103,12 +103,6 @@ public sealed class TT_GameManager()
     public void StartRevealImage() =>
         (revealStartTime_, nextRevealBlockIndex_, inGameStatus_) = (Now, 0, TT_InGameStatus.RevealImage);
 
-    protected override void OnCreate()
-    {
-        Stage.Register(this);
-        base.OnCreate();
-    }
-
     protected override TT_Level ParseLevel(LevelRow row) => new(row.Code, row.Int(1), row.Int(2), row[3]);
 
     protected override void InitGame()
