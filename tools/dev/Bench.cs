@@ -3,64 +3,123 @@ using SkiaSharp;
 
 namespace Playroom.Dev;
 
-/// <summary>Times each game's last level under autoplay, at 720x960 on the CPU surface.</summary>
-static class Bench
+/// <summary>Times each game's last level under autoplay, and each screen of the tours, at 720x960 on the CPU surface.</summary>
+sealed class Bench : IDisposable
 {
     /// <summary>Every so many frames one is drawn, which keeps a long level's run short.</summary>
     const int DrawEvery = 4;
 
+    /// <summary>A tour's screen is timed over this many frames before its mark.</summary>
+    const int ScreenFrames = 24;
+
     /// <summary>The runtime optimises code in the background, and a level played at full speed is over before it has.</summary>
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(720, 960));
+    readonly List<double> steps = [];
+    readonly List<double> draws = [];
+    readonly List<double> allocations = [];
+    readonly List<string> rows = [];
+    bool isDrawing = true;
+
     public static int Run(Arguments arguments)
     {
+        (string Name, Action<Bench> Measure)[] subjects =
+        [
+            .. Discovery.Instances<ITour>().Select(tour => (tour.Name, Tour(tour))),
+            .. Autoplayer.All.Select(player => (player.Scene, Game(player))),
+        ];
+        var chosen = arguments.Choose(subjects, subject => subject.Name);
         Console.WriteLine("scene\tload_ms\tstep_ms\tstep_p99_ms\tdraw_ms\talloc_bytes");
-        foreach (var player in arguments.Players)
+        foreach (var (_, measure) in chosen)
         {
-            var level = arguments.Level ?? player.Levels - 1;
             var began = Stopwatch.GetTimestamp();
-            do Measure(player, level);
+            do Rows(measure);
             while (Stopwatch.GetElapsedTime(began) < WarmUp);
-            Console.WriteLine(Measure(player, level));
+            Rows(measure).ForEach(Console.WriteLine);
         }
         return 0;
+
+        static Action<Bench> Tour(ITour tour) => bench => bench.Walk(tour);
+        Action<Bench> Game(Autoplayer player) => bench => bench.Play(player, arguments.Level ?? player.Levels - 1);
     }
 
-    static string Measure(Autoplayer player, int level)
+    public void Dispose() => surface.Dispose();
+
+    static List<string> Rows(Action<Bench> measure)
     {
-        List<double> steps = [],
-            draws = [],
-            allocations = [];
-        using var surface = SKSurface.Create(new SKImageInfo(720, 960));
+        using var bench = new Bench();
+        measure(bench);
+        return bench.rows;
+    }
+
+    void Play(Autoplayer player, int level)
+    {
         using var session = player.Open(level, new() { Seed = level + 1 });
         session.CloseTutorial();
+        Draw(session);
+        Listen(session);
 
-        var (began, allocated, draw) = (0L, 0L, false);
+        // A load is the scene's building and, behind the fade, its level's, with the first painting of both.
+        isDrawing = false;
+        session.Stage.Scenes.Reload();
+        session.Step();
+        session.CloseTutorial();
+        var load = steps.Sum() + Draw(session);
+        steps.Clear();
+
+        isDrawing = true;
+        player.Finish(session, level);
+        AddRow(player.Scene, load, int.MaxValue);
+    }
+
+    /// <summary>The load of a tour's screen is the slowest step and drawing on the way there, with no picture cached.</summary>
+    void Walk(ITour tour) =>
+        tour.Run(
+            new()
+            {
+                Prepare = session =>
+                {
+                    Listen(session);
+                    session.Marked += screen =>
+                        AddRow($"{tour.Name}/{screen}", steps.DefaultIfEmpty().Max() + draws.DefaultIfEmpty().Max(), ScreenFrames);
+                },
+            }
+        );
+
+    void Listen(Session session)
+    {
+        var (began, allocated) = (0L, 0L);
         session.Stepping += () =>
             (allocated, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         session.Stepped += () =>
         {
             steps.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-            if (!draw || steps.Count % DrawEvery != 0)
+            if (!isDrawing || steps.Count % DrawEvery != 0)
                 return;
-            began = Stopwatch.GetTimestamp();
-            session.Stage.Draw(surface.Canvas);
-            draws.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            draws.Add(Draw(session));
             allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         };
-
-        // A load is the scene's building and, behind the fade, its level's: all the steps until the fade has gone.
-        session.Stage.Scenes.Reload();
-        session.Step();
-        session.CloseTutorial();
-        var load = steps.Sum();
-        steps.Clear();
-
-        draw = true;
-        player.Finish(session, level);
-        return $"{player.Scene}\t{load:0.0}\t{Rank(steps, 0.5):0.000}\t{Rank(steps, 0.99):0.000}\t{Rank(draws, 0.5):0.00}\t{Rank(allocations, 0.5):0}";
     }
 
-    static double Rank(List<double> samples, double fraction) =>
-        samples.Order().ElementAtOrDefault((int)(samples.Count * fraction));
+    double Draw(Session session)
+    {
+        var began = Stopwatch.GetTimestamp();
+        session.Stage.Draw(surface.Canvas);
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }
+
+    void AddRow(string name, double load, int lastFrames)
+    {
+        var (step, draw) = (steps.TakeLast(lastFrames), draws.TakeLast(lastFrames / DrawEvery));
+        var bytes = Rank(allocations.TakeLast(lastFrames / DrawEvery), 0.5);
+        if (draws.Count > 0)
+            rows.Add($"{name}\t{load:0.0}\t{Rank(step, 0.5):0.000}\t{Rank(step, 0.99):0.000}\t{Rank(draw, 0.5):0.00}\t{bytes:0}");
+        steps.Clear();
+        draws.Clear();
+        allocations.Clear();
+    }
+
+    static double Rank(IEnumerable<double> samples, double fraction) =>
+        samples.Order().ElementAtOrDefault((int)(samples.Count() * fraction));
 }

@@ -49,11 +49,11 @@ public sealed partial class Painter
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
-        var image = Rasters.Get(picture, MathF.Max(rect.Width, rect.Height) * State.PixelsPerUnit);
+        var (image, part) = Rasters.Get(picture, MathF.Max(rect.Width, rect.Height) * State.PixelsPerUnit);
         var filter = Filter(color, tinting);
         if (filter != null)
             bitmapPaint.ColorFilter = filter;
-        Bitmap(image, rect, color.A);
+        Bitmap(image, new(rect.Min + part.Min * rect.Size, part.Size * rect.Size), color.A);
         if (filter != null)
             bitmapPaint.ColorFilter = null;
     }

@@ -1,6 +1,30 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Playroom.Engine;
+
+/// <summary>A picture's bitmap without its empty margins, which cost as much to draw as the rest.</summary>
+/// <param name="Part">Where the bitmap lies in the picture, in fractions of it.</param>
+readonly record struct Raster(SKImage Image, Rect Part)
+{
+    public static Raster Trim(SKImage whole)
+    {
+        using var pixmap = whole.PeekPixels();
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (left, top, right, bottom) = (whole.Width, whole.Height, 0, 0);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            var row = pixels.Slice(y * whole.Width, whole.Width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+        }
+        // One empty pixel stays all round, so that the edges are still smoothed.
+        var kept = right > left ? SKRectI.Intersect(new(left - 1, top - 1, right + 1, bottom + 1), whole.Info.Rect) : new(0, 0, 1, 1);
+        using var part = pixmap.ExtractSubset(kept)!;
+        var size = new Vector2(whole.Width, whole.Height);
+        return new(SKImage.FromPixelCopy(part), new(new Vector2(kept.Left, whole.Height - kept.Bottom) / size, new Vector2(kept.Width, kept.Height) / size));
+    }
+}
 
 /// <summary>Pictures as bitmaps, one per size class. When the cache grows large, those drawn longest ago go.</summary>
 sealed class RasterCache : IDisposable
@@ -18,7 +42,7 @@ sealed class RasterCache : IDisposable
         public long LastUsed { get; set; }
     }
 
-    readonly Dictionary<(Picture, int), Entry<SKImage>> rasters = [];
+    readonly Dictionary<(Picture, int), Entry<Raster>> rasters = [];
 
     /// <summary>Parsed pictures are large, and kept only while further sizes are likely, as during a pop-in.</summary>
     readonly Dictionary<Picture, Entry<SKPicture>> vectors = [];
@@ -26,7 +50,7 @@ sealed class RasterCache : IDisposable
     long frame;
 
     /// <param name="pixels">How many pixels the picture's longer side will cover.</param>
-    public SKImage Get(Picture picture, float pixels)
+    public Raster Get(Picture picture, float pixels)
     {
         var side = SmallestClass;
         while (side < pixels && side < LargestClass)
@@ -34,9 +58,9 @@ sealed class RasterCache : IDisposable
         if (!rasters.TryGetValue((picture, side), out var raster))
         {
             var size = picture.Size * side / MathF.Max(picture.Size.X, picture.Size.Y);
-            var image = picture.Rasterize(Whole(size.X), Whole(size.Y), this);
-            rasters[(picture, side)] = raster = new(image);
-            bytes += image.Info.BytesSize;
+            using var whole = picture.Rasterize(Whole(size.X), Whole(size.Y), this);
+            rasters[(picture, side)] = raster = new(Raster.Trim(whole));
+            bytes += raster.Value.Image.Info.BytesSize;
         }
         raster.LastUsed = frame;
         return raster.Value;
@@ -71,8 +95,8 @@ sealed class RasterCache : IDisposable
         {
             if (bytes <= limit || raster.LastUsed >= unusedSince)
                 return;
-            bytes -= raster.Value.Info.BytesSize;
-            raster.Value.Dispose();
+            bytes -= raster.Value.Image.Info.BytesSize;
+            raster.Value.Image.Dispose();
             rasters.Remove(key);
         }
     }
