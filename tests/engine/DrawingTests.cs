@@ -52,6 +52,15 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureWithEmptyMarginsKeepsItsPlace()
+    {
+        var corner = Picture.FromPainter("test-corner", new(10), painter => painter.Box(new(1, 2, 3, 2), Red));
+        OnCanvas(new Image(corner, 200));
+        OnCanvas(new Image(Picture.FromPainter("test-empty", new(10), _ => { }), 200));
+        AssertColors((24, 44, Red), (76, 76, Red), (16, 60, Black), (84, 60, Black), (50, 36, Black), (50, 84, Black));
+    }
+
+    [Fact]
     public void OrderOpacityAndPoseDecideWhatIsSeen()
     {
         var front = new Box(Red) { Size = new(100), Order = 1 };

@@ -82,7 +82,11 @@ sealed class Bench : IDisposable
                 {
                     Listen(session);
                     session.Marked += screen =>
-                        AddRow($"{tour.Name}/{screen}", steps.DefaultIfEmpty().Max() + draws.DefaultIfEmpty().Max(), ScreenFrames);
+                        AddRow(
+                            $"{tour.Name}/{screen}",
+                            steps.DefaultIfEmpty().Max() + draws.DefaultIfEmpty().Max(),
+                            ScreenFrames
+                        );
                 },
             }
         );
@@ -114,7 +118,9 @@ sealed class Bench : IDisposable
         var (step, draw) = (steps.TakeLast(lastFrames), draws.TakeLast(lastFrames / DrawEvery));
         var bytes = Rank(allocations.TakeLast(lastFrames / DrawEvery), 0.5);
         if (draws.Count > 0)
-            rows.Add($"{name}\t{load:0.0}\t{Rank(step, 0.5):0.000}\t{Rank(step, 0.99):0.000}\t{Rank(draw, 0.5):0.00}\t{bytes:0}");
+            rows.Add(
+                $"{name}\t{load:0.0}\t{Rank(step, 0.5):0.000}\t{Rank(step, 0.99):0.000}\t{Rank(draw, 0.5):0.00}\t{bytes:0}"
+            );
         steps.Clear();
         draws.Clear();
         allocations.Clear();

@@ -16,13 +16,24 @@ readonly record struct Raster(SKImage Image, Rect Part)
         {
             var row = pixels.Slice(y * whole.Width, whole.Width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+                (left, top, right, bottom) = (
+                    Math.Min(left, first),
+                    Math.Min(top, y),
+                    Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1),
+                    y + 1
+                );
         }
         // One empty pixel stays all round, so that the edges are still smoothed.
-        var kept = right > left ? SKRectI.Intersect(new(left - 1, top - 1, right + 1, bottom + 1), whole.Info.Rect) : new(0, 0, 1, 1);
+        var kept =
+            right > left
+                ? SKRectI.Intersect(new(left - 1, top - 1, right + 1, bottom + 1), whole.Info.Rect)
+                : new(0, 0, 1, 1);
         using var part = pixmap.ExtractSubset(kept)!;
         var size = new Vector2(whole.Width, whole.Height);
-        return new(SKImage.FromPixelCopy(part), new(new Vector2(kept.Left, whole.Height - kept.Bottom) / size, new Vector2(kept.Width, kept.Height) / size));
+        return new(
+            SKImage.FromPixelCopy(part),
+            new(new Vector2(kept.Left, whole.Height - kept.Bottom) / size, new Vector2(kept.Width, kept.Height) / size)
+        );
     }
 }
 
