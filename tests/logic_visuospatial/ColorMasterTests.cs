@@ -20,6 +20,28 @@ public class ColorMasterTests
         int misplaced
     ) => Assert.Equal((exact, misplaced), MM_Level.Compare([RED, BLUE, GREEN], [a, b, c]));
 
+    [Theory]
+    [InlineData(4, 2, 50)]
+    [InlineData(3, 2, 66)]
+    [InlineData(3, 1, 33)]
+    [InlineData(6, 5, 83)]
+    [InlineData(5, 5, 100)]
+    public void The_score_is_the_share_of_flowers_in_place(int size, int exact, int score) =>
+        Assert.Equal(score, new MM_Level("1", 8, size).Score(exact));
+
+    [Fact]
+    public void The_levels_rise_from_three_colours_and_three_holes_to_eight_and_six()
+    {
+        using var session = Session.Play(Game.ColorMaster);
+        var levels = MM_GameManager.Instance!.levelLoader_.levels_;
+        Assert.Equal(30, levels.Count);
+        Assert.Equal(
+            (3, 3, 8, 6),
+            (levels[0].colorsAmount_, levels[0].size_, levels[^1].colorsAmount_, levels[^1].size_)
+        );
+        Assert.All(levels, level => Assert.InRange(level.colorsAmount_, 3, 8));
+    }
+
     [Fact]
     public void A_row_is_checked_only_when_full_and_cannot_be_replanted_afterwards()
     {

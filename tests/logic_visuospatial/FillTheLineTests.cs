@@ -1,5 +1,6 @@
 using Playroom.Games.FillTheLine;
 using Playroom.Games.Puzzles;
+using Playroom.Players.LogicVisuospatial;
 using static Playroom.Players.LogicVisuospatial.FillTheLinePlayer;
 
 namespace Playroom.Games.LogicVisuospatial.Tests;
@@ -82,11 +83,23 @@ public class FillTheLineTests
         Assert.Throws<FormatException>(() => FL_Level.Read("1", 10, [.. Enumerable.Repeat(board, count)]));
 
     [Fact]
-    public void No_two_boards_are_the_same()
+    public void The_boards_differ_grow_from_three_by_three_to_eight_by_eight_and_each_has_a_path_through_every_cell()
     {
         using var session = Session.Play(Game.FillTheLine);
-        var boards = Manager.levelLoader_.levels_.SelectMany(level => level.levelInfo_);
+        var levels = Manager.levelLoader_.levels_;
+        var boards = levels.SelectMany(level => level.levelInfo_).ToArray();
         Assert.Equal(150, boards.DistinctBy(board => string.Concat(board.SelectMany(row => row))).Count());
+        Assert.Equal(levels.Select(level => level.size_).Order(), levels.Select(level => level.size_));
+        Assert.Equal((3, 8), (levels[0].size_, levels[^1].size_));
+        Assert.All(
+            boards,
+            board =>
+            {
+                var cells = RowCol.All(board.Length, board.Length).Where(at => board[at.row_][at.col_] != 0).ToArray();
+                var start = cells.Single(at => board[at.row_][at.col_] == FL_SquareType.START);
+                Assert.NotNull(FillTheLineSolver.Solve(cells, start));
+            }
+        );
     }
 
     static RowCol Cell(char number) => new((number - '0') / 3, (number - '0') % 3);

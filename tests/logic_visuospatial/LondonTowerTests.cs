@@ -28,16 +28,53 @@ public class LondonTowerTests
     {
         Assert.Equal([36, 108, 168, 216, 174, 168, 186, 174, 66], problems.tests_.Select(tests => tests.Count));
         Assert.Equal((new LT_Test(11, 12, 1), new LT_Test(11, 44, 8)), (problems.tests_[1][0], problems.tests_[8][0]));
+
+        var nodes = problems.allNodes_.SelectMany(row => row).ToArray();
+        Assert.Equal(nodes.Select(node => new LT_Test(node.name_, node.name_, 0)), problems.tests_[0]);
+        Assert.Equal(
+            nodes.SelectMany(node => node.neighbors_.Order().Select(next => new LT_Test(node.name_, next, 1))),
+            problems.tests_[1]
+        );
+        Assert.All(nodes, node => Assert.Contains(problems.tests_[8], test => test.startNode == node.name_));
+        Assert.Equal([44, 46, 56], problems.tests_[8].Where(test => test.startNode == 11).Select(test => test.endNode));
+    }
+
+    [Theory]
+    [InlineData(11, 11, new[] { 11 })]
+    [InlineData(11, 12, new[] { 12, 11 })]
+    [InlineData(11, 14, new[] { 14, 13, 11 })]
+    [InlineData(11, 66, new[] { 66, 14, 13, 11 })]
+    [InlineData(16, 64, new[] { 64, 16 })]
+    public void The_search_answers_a_shortest_way_from_the_end_back(int start, int end, int[] way)
+    {
         var nodes = problems.allNodes_;
-        Assert.Equal([66, 14, 13, 11], LT_GraphUtility.GOOD_BFS(nodes[0][0], nodes[5][5], nodes));
+        Assert.Equal(
+            way,
+            LT_GraphUtility.GOOD_BFS(LT_GraphUtility.GetNode(start, nodes), LT_GraphUtility.GetNode(end, nodes), nodes)
+        );
     }
 
     [Fact]
     public void A_level_draws_from_all_of_its_range_and_nothing_else()
     {
         var random = new Random(1);
-        var drawn = Enumerable.Range(0, 4000).Select(_ => problems.Draw(new("1", 1, 2), random)).ToHashSet();
-        Assert.True(drawn.SetEquals([.. problems.tests_[1], .. problems.tests_[2]]));
+        var drawn = Enumerable.Range(0, 4000).Select(_ => problems.Draw(new("1", 1, 2), random)).ToList();
+        Assert.True(drawn.ToHashSet().SetEquals([.. problems.tests_[1], .. problems.tests_[2]]));
+        // Each of the 276 pairs is as likely as any other, so 108 of them give a one-move problem.
+        Assert.InRange(drawn.Count(test => test.minMoves == 1), 4000 * 108 / 276 - 120, 4000 * 108 / 276 + 120);
+    }
+
+    [Fact]
+    public void The_levels_rise_from_one_move_to_eight()
+    {
+        using var session = Session.Play(Game.LondonTower);
+        var levels = LT_GameManager.Instance!.levelLoader_.levels_;
+        Assert.Equal(30, levels.Count);
+        Assert.Equal((1, 1, 8, 8), (levels[0].min_, levels[0].max_, levels[^1].min_, levels[^1].max_));
+        Assert.Equal(
+            levels.Select(level => (level.min_, level.max_)).Order(),
+            levels.Select(level => (level.min_, level.max_))
+        );
     }
 
     [Theory]

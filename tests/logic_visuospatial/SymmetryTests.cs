@@ -43,6 +43,38 @@ public class SymmetryTests
     ) => Assert.Equal((cell, spacing), new SY_Level("1", 3, rows, 1, 1, true, 1, orientation).Measures(shape));
 
     [Fact]
+    public void The_levels_take_only_known_boards_both_ways_round_and_easy_ones_first()
+    {
+        string[] known =
+        [
+            "3x6",
+            "3x8",
+            "3x10",
+            "3x12",
+            "3x16",
+            "4x12",
+            "4x14",
+            "4x16",
+            "6x4",
+            "6x5",
+            "6x6",
+            "6x7",
+            "6x8",
+            "8x6",
+            "8x7",
+            "8x8",
+        ];
+        using var session = Session.Play(Game.Symmetry);
+        var levels = SY_GameManager.Instance!.levelLoader_.levels_;
+        Assert.Equal(30, levels.Count);
+        Assert.All(levels, level => Assert.Contains($"{level.TotalCols}x{level.TotalRows}", known));
+        Assert.Equal(2, levels.DistinctBy(level => level.orientation_).Count());
+        Assert.Equal(levels.OrderByDescending(level => level.easyMode_), levels);
+        var first = levels.FindIndex(level => level.options_ > 1);
+        Assert.Equal((FirstWithTwoOptions, 3, 8), (first, levels[first].TotalCols, levels[first].TotalRows));
+    }
+
+    [Fact]
     public void The_hand_teaches_cycling_undisturbed_and_then_only_white_cells_cycle()
     {
         using var session = Session.Play(Game.Symmetry, FirstWithTwoOptions);

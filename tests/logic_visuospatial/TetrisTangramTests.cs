@@ -31,6 +31,35 @@ public class TetrisTangramTests
     }
 
     [Fact]
+    public void The_pictures_differ_and_are_cut_into_two_to_ten_pieces_that_hang_together()
+    {
+        using var session = Session.Play(Game.TetrisTangram);
+        var levels = Manager.levelLoader_.levels_;
+        Assert.Equal(30, levels.Count);
+        Assert.Equal(30, levels.DistinctBy(level => string.Join(' ', level.imageShape_)).Count());
+        Assert.All(
+            levels,
+            level =>
+            {
+                Assert.InRange(level.size_, 4, 10);
+                Assert.InRange(level.pieces_.Length, 2, 10);
+                Assert.All(level.pieces_, piece => Assert.Equal(piece.Cells.Length, Reached(piece.Cells).Count));
+            }
+        );
+        Assert.Equal((4, 10), (levels[0].size_, levels[^1].size_));
+
+        static HashSet<RowCol> Reached(RowCol[] cells)
+        {
+            HashSet<RowCol> reached = [cells[0]];
+            for (var open = new Queue<RowCol>(reached); open.TryDequeue(out var cell); )
+                foreach (var next in RowCol.Steps.Select(step => cell + step).Where(cells.Contains))
+                    if (reached.Add(next))
+                        open.Enqueue(next);
+            return reached;
+        }
+    }
+
+    [Fact]
     public void A_piece_from_the_tray_stays_only_where_all_of_it_fits()
     {
         using var session = OpenTwoBars();
