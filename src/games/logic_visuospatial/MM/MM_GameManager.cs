@@ -85,9 +85,6 @@ public sealed class MM_GameManager()
         }
     }
 
-    /// <summary>Whether the hidden code has a flower of this colour.</summary>
-    public bool IsInColorsInGame(MM_Color color) => code.Contains(color);
-
     /// <summary>Bound to the watering can.</summary>
     public void CheckChance()
     {

@@ -61,9 +61,6 @@ public sealed class RH_GameManager()
 
     public RH_ThemeData GetTheme() => themes[currentThemeIndex];
 
-    /// <summary>Opens the first level. No button is bound to it at present.</summary>
-    public void ClickDailyPlay() => OpenLevel(Levels[0]);
-
     public void BeginDrag(int row, int col)
     {
         Sounds.Play(selectClip);

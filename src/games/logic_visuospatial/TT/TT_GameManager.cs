@@ -93,13 +93,7 @@ public sealed class TT_GameManager()
         draggingPiece_.Clear();
     }
 
-    /// <summary>For a "win" animation that keeps the colours for a quick solver. The workshop's shows them to everyone.</summary>
-    public void EndedLastPieceAnimation()
-    {
-        if (score_ > 50)
-            StartRevealImage();
-    }
-
+    /// <summary>The "win" animation calls it whatever the score: every child sees the picture in colour.</summary>
     public void StartRevealImage() =>
         (revealStartTime_, nextRevealBlockIndex_, inGameStatus_) = (Now, 0, TT_InGameStatus.RevealImage);
 
