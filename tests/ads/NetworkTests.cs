@@ -172,6 +172,34 @@ public class NetworkTests : Rig
     }
 
     [Fact]
+    public void EachLineCarriesTheContextOfItsFormat()
+    {
+        Start(Standard with { UseAppOpenAd = true, UseRewarded = true, UseRewardedInterstitial = true });
+        Ads.ShowBanner(false);
+        Network.Last(BANNER).Fail();
+        Fill(INTERSTITIAL);
+        App.Get<NetworkAdsSystem>()!.UpdateConsentInfo();
+        Run(1);
+
+        Dictionary<string, AdLogContext> expected = new()
+        {
+            ["Checking Analytics availability"] = AdLogContext.GENERAL,
+            ["Initializing network ads SDK..."] = AdLogContext.GENERAL,
+            ["Updating consent info..."] = AdLogContext.GENERAL,
+            ["Requesting banner..."] = AdLogContext.BANNER,
+            ["Banner temporarily DISABLED"] = AdLogContext.BANNER,
+            ["[Interstitial.OnLoadedEvent]"] = AdLogContext.INTERSTITIAL,
+            ["Requesting rewarded ad..."] = AdLogContext.REWARDED,
+            ["Requesting rewarded interstitial ad..."] = AdLogContext.REWARDED_INTERSTITIAL,
+            ["Requesting App Open Ad..."] = AdLogContext.APP_OPEN_AD,
+        };
+        Assert.Equal(
+            expected,
+            expected.Keys.Where(Contexts.ContainsKey).ToDictionary(key => key, key => Contexts[key])
+        );
+    }
+
+    [Fact]
     public void AConsentFormThatFailsToLoadIsLoggedAndUnlocksNothing()
     {
         Start();

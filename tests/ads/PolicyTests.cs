@@ -69,6 +69,21 @@ public class PolicyTests : Rig
     }
 
     [Fact]
+    public void TheStartUpLooksForTheRemoteValuesOnceASecondForAsLongAsItTakes()
+    {
+        Services.HoldsFetch = true;
+        Add();
+        Run(300.5f);
+        Assert.False(Ads.IsAdNetworkSelected());
+        Services.AnswerFetch();
+        Run(0.25f);
+        Assert.False(Ads.IsAdNetworkSelected());
+        Run(1);
+        Assert.Equal(AdNetwork.NETWORK, Ads.GetSelectedAdNetwork());
+        Assert.Single(EngineLog, "Checking Analytics availability");
+    }
+
+    [Fact]
     public void WithoutRemoteValuesThereAreNoAds()
     {
         Services.FetchSucceeds = false;

@@ -25,7 +25,13 @@ public abstract class Rig : IDisposable
     {
         Stage = new(new() { Device = Device });
         Stage.Log.Written += (level, line) => (level == LogLevel.Error ? errors : EngineLog).Add(line);
-        AdsManager.Events.OnLogSent.Add((line, _) => Lines.Add(line));
+        AdsManager.Events.OnLogSent.Add(
+            (line, context) =>
+            {
+                Lines.Add(line);
+                Contexts.TryAdd(line, context);
+            }
+        );
         App = new();
         App.KeepAcrossScenes();
     }
@@ -34,6 +40,9 @@ public abstract class Rig : IDisposable
     protected Stage Stage { get; }
     protected Node App { get; }
     protected List<string> Lines { get; } = [];
+
+    /// <summary>The context of each line, as it was first logged.</summary>
+    protected Dictionary<string, AdLogContext> Contexts { get; } = [];
     protected List<string> EngineLog { get; } = [];
     protected AdsManager Ads => AdsManager.Instance!;
     protected PictureDownloader Downloader { get; set; } = new();

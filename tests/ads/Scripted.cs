@@ -106,8 +106,10 @@ sealed class ScriptedMediation : IMediationSdk
 sealed class ScriptedServices : IAnalyticsSdk, IRemoteConfigSdk, IConsentSdk, IAttributionSdk
 {
     Action<DependencyStatus>? check;
+    Action<bool>? fetch;
 
     public bool HoldsCheck { get; set; }
+    public bool HoldsFetch { get; set; }
     public bool FetchSucceeds { get; set; } = true;
     public Dictionary<string, string> Remote { get; } = [];
     public List<string> Sent { get; } = [];
@@ -133,7 +135,14 @@ sealed class ScriptedServices : IAnalyticsSdk, IRemoteConfigSdk, IConsentSdk, IA
             Remote.TryAdd(key, value);
     }
 
-    public void FetchAndActivate(Action<bool> answer) => answer(FetchSucceeds);
+    public void AnswerFetch() => fetch!(FetchSucceeds);
+
+    public void FetchAndActivate(Action<bool> answer)
+    {
+        fetch = answer;
+        if (!HoldsFetch)
+            answer(FetchSucceeds);
+    }
 
     public string GetText(string key) => Remote.GetValueOrDefault(key, "");
 

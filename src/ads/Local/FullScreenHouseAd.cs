@@ -36,7 +36,7 @@ public sealed class FullScreenHouseAd : ModalSheet
         yield return greeter;
 
         var mark = house.Mark(26);
-        (mark.Anchor, mark.Position) = (Anchors.TopLeft, new(44, -40));
+        (mark.Anchor, mark.Position) = (Anchors.TopLeft, new(14 + mark.Size.X / 2, -40));
         yield return mark;
         if (rewards)
             yield return RewardGauge();

@@ -29,12 +29,18 @@ public sealed class HouseAds(Func<HouseAd> pick, Func<string, string> text) : Be
         }
     }
 
-    /// <summary>The mark that every ad carries.</summary>
-    internal Node Mark(float height) =>
-        new Box(Theme.Sun)
+    /// <summary>The mark that every ad carries. It grows with its word, which is long in some languages.</summary>
+    /// <param name="widest">Past this width the word shrinks instead.</param>
+    internal Node Mark(float height, float widest = float.MaxValue)
+    {
+        var word = new Label(Text("ads.mark"), height * 0.68f, Theme.Ink);
+        var width = Math.Clamp(word.TextSize.X + height * 0.8f, height * 2.3f, widest);
+        word.Size = new(width - height * 0.3f, height);
+        return new Box(Theme.Sun)
         {
-            Size = new(height * 2.3f, height),
+            Size = new(width, height),
             Radius = height * 0.3f,
-            Children = [new Label(Text("ads.mark"), height * 0.68f, Theme.Ink) { Size = new(height * 2, height) }],
+            Children = [word],
         };
+    }
 }

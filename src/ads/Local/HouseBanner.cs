@@ -17,8 +17,9 @@ public sealed class HouseBanner : Node
             X = -62,
             Children = [new Image(ad.Picture, 34)],
         };
-        var mark = house.Mark(17);
-        (mark.Anchor, mark.X) = (Anchors.Left, 28);
+        // The game's icon begins 56 units in on the narrowest screen.
+        var mark = house.Mark(17, widest: 44);
+        (mark.Anchor, mark.X) = (Anchors.Left, 7 + mark.Size.X / 2);
         Add(mark);
         Add(icon);
         Add(Line(house.Text("ads.try"), 10.5f, ad.Color.Lighter(0.55f), 11));
