@@ -29,6 +29,55 @@ public class EndOfLevelTests
         );
     }
 
+    /// <summary>When each step of the end is first seen, in seconds from the report of a game that asks for 1 s.</summary>
+    [Theory]
+    [InlineData(true, 3, 6)]
+    [InlineData(false, 1, 5)]
+    public void The_end_goes_jingle_fade_screen_and_reload_in_order(bool won, float fade, float shown)
+    {
+        using var session = Session.Play(Game.CorrectSide, level: 4);
+        var ending = Ending;
+        var hum = AudioManager.Instance.PlayLoopingSound(Sfx.Click);
+        var (jingle, tune) = won
+            ? (ending.victoryClip, ending.victoryScreenClip)
+            : (ending.defeatClip, ending.defeatScreenClip);
+        var start = session.Stage.Time;
+        var seen = new Dictionary<string, float>();
+        void Note(string step, bool now)
+        {
+            if (now)
+                seen.TryAdd(step, session.Stage.Time - start);
+        }
+        session.Stepped += () =>
+        {
+            Note("jingle", Music is { IsPlaying: true, Loop: false } && Music.Clip == jingle);
+            Note("fade", ending.Fade.Active);
+            Note("quiet", !hum.IsPlaying);
+            Note("balloons", ending.zonaGlobos.Active);
+            Note("screen", ending.VictoryScreen.Any(screen => screen.Active) || ending.DefeatScreen.Active);
+            Note("tune", Music.IsPlaying && Music.Clip == tune && Music.Loop == won);
+            Note("reload", ending.IsDestroyed);
+        };
+
+        if (won)
+            ending.LoadVictoryInSeconds(1);
+        else
+            ending.LoadDefeatInSeconds(1);
+        session.WaitUntil(() => ending.IsDestroyed);
+
+        // The jingle waits for the game's tune to fade out, and so does the screen's tune for the jingle.
+        string[] order = won
+            ? ["jingle", "fade", "quiet", "balloons", "screen", "tune", "reload"]
+            : ["jingle", "fade", "quiet", "screen", "tune", "reload"];
+        Assert.Equal(order, seen.OrderBy(step => step.Value).Select(step => step.Key));
+        Assert.Equal(0.3f, seen["jingle"], 0.04f);
+        Assert.Equal(fade, seen["fade"], 0.04f);
+        Assert.Equal(fade + HalfFade, seen["screen"], 0.04f);
+        Assert.Equal(seen["screen"], seen["quiet"]);
+        Assert.InRange(seen["tune"] - seen["screen"], 0, 0.34f);
+        Assert.Equal(fade + HalfFade + shown, seen["reload"], 0.06f);
+    }
+
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 1)]
