@@ -29,6 +29,59 @@ public class EndOfLevelTests
         );
     }
 
+    /// <summary>When each step of the end is first seen, in seconds from the report of a game that asks for 1 s.</summary>
+    [Theory]
+    [InlineData(true, 3, 6)]
+    [InlineData(false, 1, 5)]
+    public void The_end_goes_jingle_fade_screen_and_reload_in_order(bool won, float fade, float shown)
+    {
+        using var session = Session.Play(Game.CorrectSide, level: 4, new() { Preferences = PastTheQuietStart() });
+        session.ClosesAds = false;
+        var ending = Ending;
+        var hum = AudioManager.Instance.PlayLoopingSound(Sfx.Click);
+        var (jingle, tune) = won
+            ? (ending.victoryClip, ending.victoryScreenClip)
+            : (ending.defeatClip, ending.defeatScreenClip);
+        var start = session.Stage.Time;
+        var seen = new Dictionary<string, float>();
+        void Note(string step, bool now)
+        {
+            if (now)
+                seen.TryAdd(step, session.Stage.Time - start);
+        }
+        session.Stepped += () =>
+        {
+            Note("jingle", Music is { IsPlaying: true, Loop: false } && Music.Clip == jingle);
+            Note("fade", ending.Fade.Active);
+            Note("quiet", !hum.IsPlaying);
+            Note("balloons", ending.zonaGlobos.Active);
+            Note("screen", ending.VictoryScreen.Any(screen => screen.Active) || ending.DefeatScreen.Active);
+            Note("tune", Music.IsPlaying && Music.Clip == tune && Music.Loop == won);
+            Note("reload", ending.IsDestroyed);
+            Note("interstitial", session.FullScreenAd != null);
+        };
+
+        if (won)
+            ending.LoadVictoryInSeconds(1);
+        else
+            ending.LoadDefeatInSeconds(1);
+        session.WaitUntil(() => ending.IsDestroyed);
+
+        // The jingle waits for the game's tune to fade out, and so does the screen's tune for the jingle. The scene is
+        // replaced in the frame after the interstitial is asked for.
+        string[] order = won
+            ? ["jingle", "fade", "quiet", "balloons", "screen", "tune", "interstitial", "reload"]
+            : ["jingle", "fade", "quiet", "screen", "tune", "interstitial", "reload"];
+        Assert.Equal(order, seen.OrderBy(step => step.Value).Select(step => step.Key));
+        Assert.Equal(0.3f, seen["jingle"], 0.04f);
+        Assert.Equal(fade, seen["fade"], 0.04f);
+        Assert.Equal(fade + HalfFade, seen["screen"], 0.04f);
+        Assert.Equal(seen["screen"], seen["quiet"]);
+        Assert.InRange(seen["tune"] - seen["screen"], 0, 0.34f);
+        Assert.Equal(fade + HalfFade + shown, seen["reload"], 0.06f);
+        Assert.InRange(seen["reload"] - seen["interstitial"], 0, Session.FrameTime * 1.5f);
+    }
+
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 1)]
@@ -45,6 +98,27 @@ public class EndOfLevelTests
         TakesAbout(5, session, () => ending.IsDestroyed);
         Assert.DoesNotContain(ending.VictoryScreen, screen => screen.Active);
         Assert.Equal(retried, session.Stage.Preferences.GetInt("game0"));
+    }
+
+    [Fact]
+    public void The_way_home_silences_the_effects_and_asks_for_an_interstitial()
+    {
+        using var session = Session.Play(Game.CorrectSide, options: new() { Preferences = PastTheQuietStart() });
+        session.ClosesAds = false;
+        session.WaitUntil(() => Vornakit.AdsManager.Instance!.IsInterstitialAdLoaded());
+        var hum = AudioManager.Instance.PlayLoopingSound(Sfx.Click);
+        Ending.LoadMainMenu();
+        Assert.False(hum.IsPlaying);
+        session.Step();
+        Assert.Equal((HubScenes.MainMenu, true), (session.Scene, session.FullScreenAd != null));
+    }
+
+    /// <summary>Past the first stretch of play, in which no ad is shown.</summary>
+    static Preferences PastTheQuietStart()
+    {
+        var preferences = new Preferences();
+        preferences.SetInt(Vornakit.AdsManager.PLAYED_TIME_PPKEY, 1000);
+        return preferences;
     }
 
     [Fact]

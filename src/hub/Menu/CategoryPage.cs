@@ -7,16 +7,17 @@ static class CategoryPage
     const float Margin = 14;
     const float RoomHeight = 452;
 
+    /// <summary>Three rows reach down over the hills, so that every title has room for two lines.</summary>
+    const float TallRoomHeight = 510;
+
     public static Node Build(Category category, MenuController menu)
     {
         var games = ZQT_GameManager.Instance!.gamesData.Where(entry => entry.category == category).ToList();
         var columns = games.Count > 4 && HubLook.Width > 400 ? 3 : 2;
         var rows = (games.Count + columns - 1) / columns;
         var cellWidth = (HubLook.Width - 2 * Margin - (columns - 1) * Gap) / columns;
-        var cell = new Vector2(
-            cellWidth,
-            MathF.Min((RoomHeight + Gap) / rows - Gap - 4, MathF.Max(cellWidth + 66, 190))
-        );
+        var room = rows > 2 ? TallRoomHeight : RoomHeight;
+        var cell = new Vector2(cellWidth, MathF.Min((room + Gap) / rows - Gap - 4, MathF.Max(cellWidth + 66, 190)));
         var friend = HubLook.Ticklish((Mascot)(1 + (int)category % 3), 70);
         return new Node
         {
@@ -28,7 +29,7 @@ static class CategoryPage
                 Heading(category).Entering(),
                 new Node
                 {
-                    Y = 4,
+                    Y = rows > 2 ? -12 : 4,
                     Behaviours =
                     [
                         new GridLayout
@@ -82,7 +83,7 @@ static class CategoryPage
     static Node GameTile(Game game, Vector2 size)
     {
         const float border = 8;
-        var (captionHeight, bottom) = (size.Y < 160 ? 46 : 60, -size.Y / 2);
+        var (captionHeight, bottom) = (size.Y < 150 ? 46 : 60, -size.Y / 2);
         var window = new Vector2(size.X - 2 * border, size.Y - border - captionHeight);
         var cover = new Image(game.Cover(), MathF.Min(window.X, window.Y) * 0.88f);
         cover.Animate().Bob(2, 3.2f).Loop(cover.Stage.Whimsy.NextSingle());
