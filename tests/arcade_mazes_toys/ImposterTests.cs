@@ -45,14 +45,15 @@ public class ImposterTests
     public void The_sixth_error_loses_a_round_and_the_last_round_decides(string rounds, bool won)
     {
         using var session = Session.Play(Game.Imposter);
+        var effect = session.Find<GameShell>().VictoryEffect;
         foreach (var (round, taps) in rounds.Split(' ').Index())
         foreach (var tap in taps)
         {
-            Assert.False(VictoryController.Instance.HasEnded);
+            Assert.False(VictoryController.Instance.HasEnded || effect.Active);
             ImposterPlayer.Pick(session, rightly: tap == '+');
             Assert.Equal(round, Desk.ronda);
         }
-        Assert.Equal(won, VictoryController.Instance.Won);
+        Assert.Equal((won, won), (VictoryController.Instance.Won, effect.Active));
     }
 
     [Fact]
