@@ -10,7 +10,11 @@ public class ImposterTests
     [Fact]
     public void Ninety_pairs_differ_visibly_in_the_smallest_cell()
     {
-        const int side = 46;
+        // The largest grid, on the narrowest screen of the usual height.
+        int side;
+        using (var session = Session.Play(Game.Imposter, 29, new() { WindowSize = new(442, 960) }))
+            side = (int)(session.All<DI_Button>()[0].image.WorldBounds.Width * Stage.Current.Camera.PixelsPerUnit);
+        Assert.InRange(side, 40, 60);
         var pairs = arrayEjemploDifferente.spriteList.Chunk(2).Select(two => (Odd: two[0], Common: two[1])).ToArray();
         Assert.Equal(90, pairs.Distinct().Count());
         Assert.All(
