@@ -10,7 +10,11 @@ public class ImposterTests
     [Fact]
     public void Ninety_pairs_differ_visibly_in_the_smallest_cell()
     {
-        const int side = 46;
+        // The largest grid, on the narrowest screen of the usual height.
+        int side;
+        using (var session = Session.Play(Game.Imposter, 29, new() { WindowSize = new(442, 960) }))
+            side = (int)(session.All<DI_Button>()[0].image.WorldBounds.Width * Stage.Current.Camera.PixelsPerUnit);
+        Assert.InRange(side, 40, 60);
         var pairs = arrayEjemploDifferente.spriteList.Chunk(2).Select(two => (Odd: two[0], Common: two[1])).ToArray();
         Assert.Equal(90, pairs.Distinct().Count());
         Assert.All(
@@ -45,14 +49,15 @@ public class ImposterTests
     public void The_sixth_error_loses_a_round_and_the_last_round_decides(string rounds, bool won)
     {
         using var session = Session.Play(Game.Imposter);
+        var effect = session.Find<GameShell>().VictoryEffect;
         foreach (var (round, taps) in rounds.Split(' ').Index())
         foreach (var tap in taps)
         {
-            Assert.False(VictoryController.Instance.HasEnded);
+            Assert.False(VictoryController.Instance.HasEnded || effect.Active);
             ImposterPlayer.Pick(session, rightly: tap == '+');
             Assert.Equal(round, Desk.ronda);
         }
-        Assert.Equal(won, VictoryController.Instance.Won);
+        Assert.Equal((won, won), (VictoryController.Instance.Won, effect.Active));
     }
 
     [Fact]

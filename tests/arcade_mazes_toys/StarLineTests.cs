@@ -29,7 +29,15 @@ public class StarLineTests
         );
         Assert.Equal(3, Figures[0].Length);
         Assert.InRange(Figures[^1].Length, 25, 40);
+        Assert.All(Figures, figure => Assert.NotNull(StrokeSolver.Solve(figure)));
         Assert.DoesNotContain(Figures[..15].SelectMany(figure => figure), way => way.IsOneWay() || way.Passes() > 1);
+        // One-way and repeated paths come in a few at a time, package by package.
+        var special = Figures
+            .Chunk(PathReader.LevelsInPackage)
+            .Select(package => package.Average(figure => figure.Count(way => way.IsOneWay() || way.Passes() > 1)))
+            .ToArray();
+        Assert.Equal(special.Order(), special);
+        Assert.InRange(special[0], 0, 1);
         foreach (var figure in Figures)
         foreach (var star in figure.SelectMany(StrokeSolver.Ends))
         {

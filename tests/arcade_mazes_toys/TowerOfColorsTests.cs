@@ -54,6 +54,24 @@ public class TowerOfColorsTests
     }
 
     [Fact]
+    public void Seven_icings_or_more_and_no_two_alike()
+    {
+        var icings = CT_Cakes.coloresPila;
+        Assert.InRange(icings.Count, 7, 12);
+        foreach (var (i, one) in icings.Index())
+        foreach (var other in icings.Skip(i + 1))
+            // The red-weighted distance of two colours, from 0 to 3.
+            Assert.True(Separation(one, other) > 0.6f, $"{one} and {other} are {Separation(one, other)} apart");
+
+        static float Separation(Color one, Color other)
+        {
+            var (red, green, blue) = (one.R - other.R, one.G - other.G, one.B - other.B);
+            var meanRed = (one.R + other.R) / 2;
+            return MathF.Sqrt((2 + meanRed) * red * red + 4 * green * green + (3 - meanRed) * blue * blue);
+        }
+    }
+
+    [Fact]
     public void No_second_answer_is_taken_while_one_is_judged()
     {
         using var session = Session.Play(Game.TowerOfColors);

@@ -6,7 +6,6 @@ namespace Playroom.Games.MazePaint;
 public sealed class PlayerController(BallBody body) : Behaviour
 {
     const float PlayerSpeed = 15;
-    const float PlayerWaitingTime = 5;
     const float SightRange = 100;
     const float BrushRadius = 0.05f;
 
@@ -29,7 +28,6 @@ public sealed class PlayerController(BallBody body) : Behaviour
     public required Color GroundColor { get; init; }
     public GroundBlock[] CalculateAllGroundBlocks { get; private set; } = [];
     public bool isItMoving { get; private set; }
-    public bool PlayerWaitTime { get; private set; } = true;
     public Cell Cell => body.Space.CellAt(body.Position);
 
     static PM_GameManager Manager => PM_GameManager.Instance!;
@@ -58,12 +56,6 @@ public sealed class PlayerController(BallBody body) : Behaviour
     {
         win = true;
         Manager.Win();
-    }
-
-    public IEnumerable<Wait> Reload()
-    {
-        yield return Wait.Seconds(PlayerWaitingTime);
-        PlayerWaitTime = true;
     }
 
     protected override void OnCreate()
@@ -126,7 +118,6 @@ public sealed class PlayerController(BallBody body) : Behaviour
             }
         );
         StartDes(new(direction.X, 0, direction.Y));
-        PlayerWaitTime = false;
     }
 
     // The body keeps its velocity, and runs on until the wall stops it.
