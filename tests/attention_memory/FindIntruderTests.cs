@@ -54,6 +54,22 @@ public class FindIntruderTests
     }
 
     [Fact]
+    public void The_help_stays_shut_in_the_second_after_the_last_panel()
+    {
+        using var session = Session.Play(Game.FindIntruder);
+        var game = FI_GameManager.Instance!;
+        for (var panel = 1; panel < game.currentLevel_.gameAmount_; panel++)
+            FindIntruderPlayer.Answer(session, rightly: true);
+        session.Wait(0.8f);
+        session.Tap(session.All<FI_Shape>().Single(cell => cell.isCorrectAnswer_));
+        session.Tap(session.Find<TopBar>().Help);
+        Assert.Equal((false, false), (game.IsTutorialOpen, VictoryController.Instance.HasEnded));
+
+        session.Wait(1.5f);
+        Assert.Equal((true, 1), (VictoryController.Instance.Won, VictoryController.Instance.Reports));
+    }
+
+    [Fact]
     public void A_level_that_is_cut_short_is_scored_as_it_stands_and_ends_once()
     {
         using var session = Session.Play(Game.FindIntruder, FivePanels);
