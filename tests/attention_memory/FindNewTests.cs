@@ -40,6 +40,14 @@ public class FindNewTests
         Assert.Equal((errors, 1, passed), (Manager.errors, Manager.secuenceNum, Manager.secuencesPassed));
     }
 
+    [Theory]
+    [InlineData("1,6,6,3")]
+    [InlineData("1,6,0,3")]
+    [InlineData("1,60,12,3")]
+    [InlineData("1,12,5,3")]
+    public void A_round_that_the_shelf_cannot_lay_out_is_a_broken_row(string line) =>
+        Assert.Throws<FormatException>(() => FN_Level.Parse(new(line)));
+
     [Fact]
     public void Neither_taps_nor_the_back_key_act_while_the_toys_are_shown()
     {

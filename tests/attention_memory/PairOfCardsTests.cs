@@ -21,6 +21,8 @@ public class PairOfCardsTests
     [InlineData("1,12,60,3,4,3,comida,0")]
     [InlineData("1,12,60,3,4,3,9,0")]
     [InlineData("1,7,60,3,4,3,Comida,0")]
+    [InlineData("1,10,60,3,4,3,Comida,0")]
+    [InlineData("1,0,60,3,4,3,Comida,0")]
     public void A_row_needs_a_known_family_and_whole_pairs(string line) =>
         Assert.True(Record.Exception(() => Row(line)) is FormatException or ArgumentException);
 
