@@ -22,6 +22,19 @@ public class FindIntruderTests
         }
     }
 
+    [Fact]
+    public void Eight_shapes_come_in_six_colours_far_apart()
+    {
+        var colors = FI_Shape.AllColors_;
+        var nearest = colors.SelectMany((a, i) => colors.Skip(i + 1).Select(b => Distance(a, b))).Min();
+
+        Assert.Equal((8, 6), (FI_Shape.shapeSprites_.Distinct().Count(), colors.Count));
+        Assert.True(nearest > 0.4f, $"Two colours are only {nearest} apart.");
+
+        static float Distance(Color a, Color b) =>
+            new System.Numerics.Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length();
+    }
+
     [Theory]
     [InlineData(1, true, "60/100")]
     [InlineData(2, true, "20/100")]

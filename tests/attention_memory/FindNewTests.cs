@@ -40,6 +40,13 @@ public class FindNewTests
         Assert.Equal((errors, 1, passed), (Manager.errors, Manager.secuenceNum, Manager.secuencesPassed));
     }
 
+    [Fact]
+    public void The_shop_has_twice_as_many_toys_as_the_largest_grid()
+    {
+        using var session = Session.WithHub();
+        Assert.True(Picture.Folder("FN_Cards").Distinct().Count() >= 2 * FN_Level.Grids.Max());
+    }
+
     [Theory]
     [InlineData("1,6,6,3")]
     [InlineData("1,6,0,3")]
