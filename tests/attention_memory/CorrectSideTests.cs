@@ -20,6 +20,23 @@ public class CorrectSideTests
         Assert.Equal(seconds, level.secsPerElement_, 0.001f);
     }
 
+    [Fact]
+    public void Every_family_has_eight_different_pictures_each_with_its_juice()
+    {
+        using var session = Session.WithHub();
+        var families = CS_Familiy.All();
+
+        Assert.Equal(Enum.GetValues<CS_Families>(), families.Select(family => family.family_));
+        Assert.All(
+            families,
+            family =>
+                Assert.Equal(
+                    (8, 8, 8),
+                    (family.sprites_.Length, family.sprites_.Distinct().Count(), family.colorWaterfall_.Length)
+                )
+        );
+    }
+
     [Theory]
     [InlineData(3, true, "33/100")]
     [InlineData(4, false, "11/100")]

@@ -22,6 +22,19 @@ public class FindIntruderTests
         }
     }
 
+    [Fact]
+    public void Eight_shapes_come_in_six_colours_far_apart()
+    {
+        var colors = FI_Shape.AllColors_;
+        var nearest = colors.SelectMany((a, i) => colors.Skip(i + 1).Select(b => Distance(a, b))).Min();
+
+        Assert.Equal((8, 6), (FI_Shape.shapeSprites_.Distinct().Count(), colors.Count));
+        Assert.True(nearest > 0.4f, $"Two colours are only {nearest} apart.");
+
+        static float Distance(Color a, Color b) =>
+            new System.Numerics.Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length();
+    }
+
     [Theory]
     [InlineData(1, true, "60/100")]
     [InlineData(2, true, "20/100")]
@@ -51,6 +64,22 @@ public class FindIntruderTests
         Assert.Equal((game.currentLevel_.gameAmount_, 1), (game.hits_, VictoryController.Instance.Reports));
 
         void TapIntruder() => session.Tap(session.All<FI_Shape>().Single(cell => cell.isCorrectAnswer_));
+    }
+
+    [Fact]
+    public void The_help_stays_shut_in_the_second_after_the_last_panel()
+    {
+        using var session = Session.Play(Game.FindIntruder);
+        var game = FI_GameManager.Instance!;
+        for (var panel = 1; panel < game.currentLevel_.gameAmount_; panel++)
+            FindIntruderPlayer.Answer(session, rightly: true);
+        session.Wait(0.8f);
+        session.Tap(session.All<FI_Shape>().Single(cell => cell.isCorrectAnswer_));
+        session.Tap(session.Find<TopBar>().Help);
+        Assert.Equal((false, false), (game.IsTutorialOpen, VictoryController.Instance.HasEnded));
+
+        session.Wait(1.5f);
+        Assert.Equal((true, 1), (VictoryController.Instance.Won, VictoryController.Instance.Reports));
     }
 
     [Fact]

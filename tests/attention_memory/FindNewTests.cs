@@ -41,6 +41,21 @@ public class FindNewTests
     }
 
     [Fact]
+    public void The_shop_has_twice_as_many_toys_as_the_largest_grid()
+    {
+        using var session = Session.WithHub();
+        Assert.True(Picture.Folder("FN_Cards").Distinct().Count() >= 2 * FN_Level.Grids.Max());
+    }
+
+    [Theory]
+    [InlineData("1,6,6,3")]
+    [InlineData("1,6,0,3")]
+    [InlineData("1,60,12,3")]
+    [InlineData("1,12,5,3")]
+    public void A_round_that_the_shelf_cannot_lay_out_is_a_broken_row(string line) =>
+        Assert.Throws<FormatException>(() => FN_Level.Parse(new(line)));
+
+    [Fact]
     public void Neither_taps_nor_the_back_key_act_while_the_toys_are_shown()
     {
         using var session = Session.Play(Game.FindNew);

@@ -54,6 +54,33 @@ public class FrameTests
         Assert.Equal((HubScenes.MainMenu, 1), (session.Scene, session.Stage.TimeScale));
     }
 
+    [Fact]
+    public void The_clock_stands_still_while_the_help_is_open()
+    {
+        using var session = Session.Play(Game.CorrectSide);
+        int Left() => int.Parse(Manager.timeText.Label.Text.Split(':')[1]);
+        session.Wait(2.5f);
+        var before = Left();
+
+        session.Tap(session.Find<TopBar>().Help);
+        session.Wait(10);
+        session.CloseTutorial();
+
+        // What passes is the pace of the two taps, not the ten seconds of help.
+        Assert.InRange(before - Left(), 0, 1);
+    }
+
+    [Theory]
+    [InlineData(0.44f, true)]
+    [InlineData(0.46f, false)]
+    public void A_red_flash_blocks_touches_until_it_has_nearly_gone(float seconds, bool blocks)
+    {
+        using var session = Session.Play(Game.CorrectSide);
+        Manager.frameRojo.Flash();
+        session.Wait(seconds);
+        Assert.Equal(blocks, Manager.frameRojo.CatchesTouches);
+    }
+
     [Theory]
     [InlineData(0, FadeAction.NextLevel, "2", Layer.Game)]
     [InlineData(29, FadeAction.NextLevel, "30", Layer.LevelSelector)]

@@ -21,8 +21,22 @@ public class PairOfCardsTests
     [InlineData("1,12,60,3,4,3,comida,0")]
     [InlineData("1,12,60,3,4,3,9,0")]
     [InlineData("1,7,60,3,4,3,Comida,0")]
+    [InlineData("1,10,60,3,4,3,Comida,0")]
+    [InlineData("1,0,60,3,4,3,Comida,0")]
     public void A_row_needs_a_known_family_and_whole_pairs(string line) =>
         Assert.True(Record.Exception(() => Row(line)) is FormatException or ArgumentException);
+
+    [Fact]
+    public void Every_folder_has_pictures_and_the_picnic_enough_for_twelve_pairs_and_more()
+    {
+        using var session = Session.WithHub();
+        var folders = Enum.GetNames<PC_Families>()[..^1]
+            .ToDictionary(name => name, name => Picture.Folder($"PC_Cards/{name}").Distinct().Count());
+
+        Assert.Equal(8, folders.Count);
+        Assert.All(folders.Values, count => Assert.True(count >= 4));
+        Assert.True(folders[nameof(PC_Families.Comida)] >= 24);
+    }
 
     [Fact]
     public void Each_round_deals_the_next_pictures_and_wraps()

@@ -31,7 +31,7 @@ public class RiskyRoadTests
         Assert.Throws<FormatException>(() => RR_Level.Parse(new($"1,{start},120000003,120000003")));
 
     [Fact]
-    public void The_ninety_boards_differ_however_they_are_turned_and_each_bars_a_plain_way()
+    public void The_ninety_boards_differ_however_they_are_turned_and_each_has_a_safe_way_and_bars_a_plain_one()
     {
         using var session = Session.Play(Game.RiskyRoad);
         var boards = Manager.levelLoader_.levels_.SelectMany(row => new[] { row.cells_, row.cells_2, row.cells_3 });
@@ -40,10 +40,13 @@ public class RiskyRoadTests
         Assert.All(
             boards,
             board =>
+            {
+                Assert.NotNull(SafeRoute(board));
                 Assert.Contains(
                     PlainRoute(board, true).Concat(PlainRoute(board, false)),
                     index => board[index] == RR_CellType.Obstacle
-                )
+                );
+            }
         );
 
         static IEnumerable<string> Turns(RR_CellType[] board) =>
@@ -96,6 +99,18 @@ public class RiskyRoadTests
         session.Wait(2);
 
         Assert.Equal((2, 1, false), (Manager.numRondaAct, Manager.sumaErrores, VictoryController.Instance.HasEnded));
+    }
+
+    [Fact]
+    public void The_help_stays_shut_while_the_last_board_is_judged()
+    {
+        using var session = Session.Play(Game.RiskyRoad);
+        new Playroom.Players.AttentionMemory.RiskyRoadPlayer().Win(session, 0);
+        session.Tap(session.Find<TopBar>().Help);
+        Assert.Equal((false, false), (Manager.IsTutorialOpen, VictoryController.Instance.HasEnded));
+
+        session.Wait(1.5f);
+        Assert.Equal((true, 1), (VictoryController.Instance.Won, VictoryController.Instance.Reports));
     }
 
     [Fact]

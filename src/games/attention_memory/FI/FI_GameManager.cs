@@ -41,6 +41,9 @@ public sealed class FI_GameManager()
 
     protected override bool PassesTheTableAlone => true;
 
+    /// <summary>The last panel has been answered; the level ends a second later.</summary>
+    protected override bool IsEnding => isGameRunning && blocker.Active && sequenceIndex_ >= currentLevel_.gameAmount_;
+
     protected override FI_Level ParseLevel(LevelRow row)
     {
         var level = new FI_Level(row.Code, row.Int(1), row.Int(2), row.Int(3), row.Int(4), row.Int(5) == 1, row.Int(6));

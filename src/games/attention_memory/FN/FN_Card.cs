@@ -51,10 +51,4 @@ public sealed class FN_Card(int index, bool isShown) : Behaviour
         image_.Animate().Hop(12).And.Pulse(0.25f, 0.35f).Squash();
         Effects.Stars(Node.WorldPosition, 0.8f);
     }
-
-    public void SetImage(Picture imageSprite)
-    {
-        image_.Picture = imageSprite;
-        image_.Repaint();
-    }
 }

@@ -107,19 +107,6 @@ public sealed class FN_GameManager()
         EndRound();
     }
 
-    public override void PressLevelSelectorButton()
-    {
-        FadeToChangeLayer(FadeAction.CloseLevel);
-        isGameRunning = false;
-    }
-
-    /// <summary>This game has no other layer to go to.</summary>
-    public override void ChangeLayerFromFade()
-    {
-        base.ChangeLayerFromFade();
-        activeLayer_ = Layer.Game;
-    }
-
     protected override void OnCreate()
     {
         BlueFade_.GoToGame += ChangeToGame;

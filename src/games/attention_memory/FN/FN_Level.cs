@@ -16,8 +16,16 @@ public sealed record FN_Level(string code_, int cardAmount_, int shownCards_, in
             _ => cardAmount,
         };
 
-    public static FN_Level Parse(LevelRow row) =>
-        row.Int(2) < row.Int(1)
-            ? new(row.Code, row.Int(1), row.Int(2), row.Int(3))
+    /// <summary>The numbers of pictures that the shelf can lay out.</summary>
+    public static readonly int[] Grids = [2, 3, 4, 6, 8, 12, 16, 18, 20, 24];
+
+    public static FN_Level Parse(LevelRow row)
+    {
+        var (cards, shown) = (row.Int(1), row.Int(2));
+        if (!Grids.Contains(cards) || !Grids.Contains(shown))
+            throw new FormatException($"The shelf lays out {string.Join(", ", Grids)} pictures.");
+        return shown < cards
+            ? new(row.Code, cards, shown, row.Int(3))
             : throw new FormatException("A round needs a new picture.");
+    }
 }

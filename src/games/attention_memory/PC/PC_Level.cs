@@ -30,12 +30,15 @@ public sealed record PC_Level(
     /// <summary>It is a picnic: every level deals food, whichever family its row names.</summary>
     public PC_Families family_ => PC_Families.Comida;
 
+    /// <summary>The numbers of cards that the blanket can lay out, all of them whole pairs.</summary>
+    public static readonly int[] Grids = [6, 8, 12, 16, 18, 20, 24];
+
     public static PC_Level Parse(LevelRow row)
     {
         if (!Enum.IsDefined(Enum.Parse<PC_Families>(row[6])))
             throw new FormatException($"There is no family {row[6]}.");
-        if (row.Int(1) % 2 != 0)
-            throw new FormatException("An odd number of cards cannot be paired.");
+        if (!Grids.Contains(row.Int(1)))
+            throw new FormatException($"The blanket lays out {string.Join(", ", Grids)} cards.");
         return new(row.Code, row.Int(1), row.Int(2), row.Int(3), row.Int(4), row.Int(5), row.Int(7) == 1);
     }
 

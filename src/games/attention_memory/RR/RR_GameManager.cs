@@ -69,6 +69,9 @@ public sealed class RR_GameManager()
 
     protected override bool FadesIn => false;
 
+    /// <summary>The last board is solved, or one has failed too often; the hub hears of it 1.5 s later.</summary>
+    protected override bool IsEnding => numRondaAct > numRondas || sumaErrores >= FailuresToLose;
+
     public void StartDrag(int cellIndex)
     {
         isDragging_ = true;

@@ -40,7 +40,6 @@ sealed class TC_Scene : IScene
         shell.Room.Add(game.Diver);
         shell.Room.Add(game.canvasGamePanel_);
         shell.Room.Add(game.winParticles);
-        shell.Game.Attach(WinAnimations(game.canvasGamePanel_));
         return shell;
     }
 
@@ -76,18 +75,6 @@ sealed class TC_Scene : IScene
         static Vector2[] Hexagon(Vector2 top, Vector2 side) => [-Below(side), top, side, Below(side), -top, -side];
         static Vector2[] Mirrored(Vector2 top, Vector2 side) =>
             [-Below(top), top, side, Below(side), Below(top), -top, -side, -Below(side)];
-    }
-
-    /// <summary>Shrinks and lifts the panel, to make room below it. Nothing plays these at present.</summary>
-    static Animator WinAnimations(Node holder)
-    {
-        Timeline Reset(Timeline timeline) =>
-            timeline.On(holder.Children[0]).SizeTo(new(Screen.ByShape(300, 500)), 0).MoveTo(new(0, -46), 0);
-        return new()
-        {
-            ["TC_WinAnimationReset"] = timeline => Reset(timeline),
-            ["TC_WinAnimation"] = timeline => Reset(timeline).SizeTo(new(300), 1).And.MoveTo(new(0, 65), 1),
-        };
     }
 
     static Backdrop SeaFloor() =>

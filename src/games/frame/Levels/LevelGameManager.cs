@@ -123,7 +123,7 @@ public abstract class LevelGameManager<TLevel, TStatus>(
     /// <summary>The other way into the help, by the tutorial layer. Only <see cref="PressCloseTutorialButton"/> undoes it.</summary>
     public virtual void PressTutorialButton()
     {
-        if (HasEnded || !(activeLayer_ == Layer.LevelSelector || IsPlaying))
+        if (HasEnded || IsEnding || !(activeLayer_ == Layer.LevelSelector || IsPlaying))
             return;
         activeLayer_ = Layer.Tutorial;
         if (isGameRunning)
