@@ -32,14 +32,16 @@ public sealed class Conecta4Player : Autoplayer
 
     public override void Win(Session session, int level)
     {
-        Play(session, sign: 1);
+        Play(session, sign: 1, marks: true);
         session.Wait(1.6f);
         session.Mark("won");
     }
 
-    public override void Lose(Session session, int level) => Play(session, sign: -1);
+    public override void Lose(Session session, int level) => Play(session, sign: -1, marks: true);
 
-    static void Play(Session session, int sign)
+    /// <param name="sign">1 plays to win, and -1 to lose.</param>
+    /// <param name="marks">Marks the moment for a picture of the aim.</param>
+    public static void Play(Session session, int sign, bool marks)
     {
         for (var turn = 0; ; turn++)
         {
@@ -57,7 +59,8 @@ public sealed class Conecta4Player : Autoplayer
                 session.Press(PlaceOf((column + 3) % 7, row: 5));
                 session.MoveTo(PlaceOf(column));
                 session.Wait(0.1f);
-                session.Mark("aim");
+                if (marks)
+                    session.Mark("aim");
                 session.Release();
             }
         }

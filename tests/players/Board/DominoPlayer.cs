@@ -28,32 +28,39 @@ public sealed class DominoPlayer : Autoplayer
     public static Vector2 Beyond(Branch end) =>
         Table.piecesContainer.ToWorld(end == Branch.FIRST ? Vector2.Zero : Table.pieceStructure.MarkPosition(end));
 
+    public override void Win(Session session, int level) => PlayRound(session);
+
+    public override void Lose(Session session, int level) => Play(session, tile => -tile.Sum, beforeMove: null);
+
     /// <summary>Heavy tiles go first, as the pips left in the hand count against it.</summary>
-    public override void Win(Session session, int level) => Play(session, tile => tile.Sum + (tile.IsDouble ? 6 : 0));
+    /// <param name="beforeMove">Called when a tile is about to be laid; null marks the moments for pictures instead.</param>
+    public static void PlayRound(Session session, Action? beforeMove = null) =>
+        Play(session, tile => tile.Sum + (tile.IsDouble ? 6 : 0), beforeMove);
 
-    public override void Lose(Session session, int level) => Play(session, tile => -tile.Sum);
-
-    static void Play(Session session, Func<PieceValues, int> liking)
+    static void Play(Session session, Func<PieceValues, int> liking, Action? beforeMove)
     {
+        var marks = beforeMove == null;
         var taps = false;
         while (true)
         {
             session.WaitUntil(() => HasEnded || session.IsRested && (Table.interactable_ || MustDraw), timeout: 60);
-            if (Table.pieceStructure.pieceAmount >= 18)
-                session.Mark("snake");
             if (HasEnded)
                 return;
             if (MustDraw)
             {
-                session.Mark("draw");
+                if (marks)
+                    session.Mark("draw");
                 session.Tap(session.All<RemainingPiece>().First(place => !place.alreadyUsed));
             }
             else
-                Lay(session, Offered(session).MaxBy(tile => liking(tile.values_))!, taps = !taps);
+            {
+                beforeMove?.Invoke();
+                Lay(session, Offered(session).MaxBy(tile => liking(tile.values_))!, taps = !taps, marks);
+            }
         }
     }
 
-    static void Lay(Session session, MyPiece tile, bool taps)
+    static void Lay(Session session, MyPiece tile, bool taps, bool marks)
     {
         var fit = Table.pieceStructure.WherePlace(tile.values_);
         if (taps && fit != Branch.BOTH)
@@ -62,7 +69,7 @@ public sealed class DominoPlayer : Autoplayer
             return;
         }
         session.Wait(0.3f);
-        var isEarly = Table.pieceStructure.pieceAmount < 8;
+        var isEarly = marks && Table.pieceStructure.pieceAmount < 8;
         if (isEarly)
             session.Mark("turn");
         Carry(session, tile, Beyond(fit == Branch.BOTH ? Branch.LEFT : fit) - new Vector2(0, 1));
