@@ -23,7 +23,13 @@ public sealed class Ctrl_IA4Raya
         (this.preferences, this.random, this.log) = (preferences, random, log);
         nivelIA = Math.Clamp(preferences.GetInt(LevelKey, FirstLevel), nivelMin, nivelMax);
         log.Info($"----IA Nivel {nivelIA}");
+        // A search on a spare board has the runtime compile the search while the scene loads, so that the robot's
+        // first choice fits in a frame like the others. It draws on chance of its own.
+        new Ctrl_IA4Raya(new RandomSource(0)).CalcularMovIa(Grid.New());
     }
+
+    /// <summary>A spare at the top level, with chance and a log of its own.</summary>
+    Ctrl_IA4Raya(Random random) => (preferences, this.random, log, nivelIA) = (new(), random, new(), nivelMax);
 
     /// <summary>A drop, the board after it, and its value once the search has scored it.</summary>
     public record struct Movimiento(int iColumna, int[,] mResultado, int hValor = 0);
