@@ -49,10 +49,6 @@ public sealed class MyPiece : Behaviour, IPointerHandler
 
     public void Hide() => SetShown(false);
 
-    /// <summary>Turns the tile a quarter further clockwise than a laid tile would turn.</summary>
-    public void Rotate(PieceRotator rotator) =>
-        Node.Rotation = values_.Has(rotator.value) ? rotator.AngleFor(values_) - 90 : 0;
-
     public void OnPointerDown(Pointer pointer)
     {
         if (!game_.interactable_)
