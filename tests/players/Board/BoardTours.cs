@@ -12,7 +12,7 @@ public sealed class DominoSnakeTour : ITour
 
     public void Run(SessionOptions options)
     {
-        for (var seed = 1; ; seed++)
+        for (var seed = 1; seed <= 100; seed++)
         {
             // A rehearsal without pictures counts the child's moves, as a run repeats itself exactly.
             var (moves, length, won) = Rehearse(options with { Seed = seed, Prepare = null });
@@ -34,6 +34,7 @@ public sealed class DominoSnakeTour : ITour
             session.Mark("long-snake-end");
             return;
         }
+        throw new PlayException($"No round of the first 100 seeds was won with a snake of {LongSnake} tiles.");
     }
 
     static (int Moves, int Length, bool Won) Rehearse(SessionOptions options)
