@@ -126,6 +126,16 @@ public class CutTheRopeTests
     }
 
     [Fact]
+    public void A_quick_swipe_that_stops_on_the_ball_cuts_the_rope_on_its_way()
+    {
+        using var session = Ring(Hanging);
+        session.Press(new(-0.6f, 1.6f));
+        session.MoveTo(new(0.3f, 0.6f), seconds: 0);
+        session.Release();
+        Assert.True(session.Find<HookScript>().IsCut);
+    }
+
+    [Fact]
     public void Nothing_is_cut_by_hovering_by_a_press_on_the_ball_or_through_the_help()
     {
         using var session = Ring(Hanging);

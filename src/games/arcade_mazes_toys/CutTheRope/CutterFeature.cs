@@ -14,13 +14,15 @@ public sealed class CutterFeature : Behaviour
         previous = to;
         if (!pointer.IsDown || game.IsTutorialOpen)
             return;
-        if ((Stage.Physics.OverlapCircle(to, Reach)?.Node ?? LinkSkipped(from, to)) is not { Tag: CT_Link.Tag } link)
+        // Only what lies under the pointer counts; a coin or the ball there still lets the way to it cut.
+        var under = Stage.Physics.OverlapCircle(to, Reach)?.Node;
+        if ((under is { Tag: CT_Link.Tag } ? under : LinkSkipped(from, to)) is not { Tag: CT_Link.Tag } link)
             return;
         Sounds.Play(game.cutSound);
         link.GetInParents<HookScript>()!.CutAt(link);
     }
 
-    /// <summary>A quick mouse jumps clean over a rope between two frames.</summary>
+    /// <summary>A quick mouse jumps clean over a rope between two frames. The point it has reached is not on the way.</summary>
     Node? LinkSkipped(Vector2 from, Vector2 to)
     {
         for (var place = from; place != to; place = Maths.MoveTowards(place, to, Reach))
