@@ -82,6 +82,7 @@ sealed class BallShooterScene : IScene
                     game.gun.BulletsRoot,
                     game.gun.Node,
                     new Node { Y = GunY, Children = [Pieces.Carriage()] },
+                    Balloons(new(320, Board.Bottom + 36)),
                     grid,
                 ],
             }
@@ -204,20 +205,37 @@ sealed class BallShooterScene : IScene
                         Position = new(-190, 150),
                         Children = [new Image(Pieces.Art("face"), 42)],
                     },
+                    Scenery.Stars(Color.White.WithAlpha(0.75f), 66),
                     Scenery.Layer(DrawRainbow),
                     Scenery.Cloud(new(-360, 30), 130),
                     Scenery.Cloud(new(350, 170), 150),
                     Scenery.Cloud(new(470, -30), 90),
+                    Scenery.Cloud(new(-70, 60), 96),
+                    Scenery.Cloud(new(90, -20), 70),
+                    CloudRange(Color.Hex(0xF3E6FF), -150, 26, 0.3f),
+                    FarKite(new(84, -70)),
+                    CloudRange(Color.Hex(0xFFF4FA), -196, 32, 0),
                     Playfield.InWorldUnits(new Drawing((painter, _) => DrawChute(painter)) { Scale = Common.Pixel }),
                 ],
             }
         );
+        foreach (
+            var (place, size, period) in (ReadOnlySpan<(Vector2, float, float)>)
+                [(new(-90, 196), 24, 7), (new(110, 132), 20, 9)]
+        )
+        {
+            var dove = back.Add(new Image(Pic.Dove, size) { Position = place });
+            dove.Animate().Drift(new(40, 6), period).And.Sway(8, period / 3).Loop(place.X);
+        }
         if (back.Stage.Screen.ShapeFactor > 0.6f)
         {
             back.Add(Scenery.Cloud(new(196, 120), 62));
             back.Add(Scenery.Cloud(new(-192, -10), 56));
             back.Add(new Image(Pic.Kite, 58) { Position = new(188, 10) }).Animate().Bob(8, 4).And.Sway(10, 4).Loop();
-            back.Add(new Image(Pic.Balloon, 50) { Position = new(-186, -110) }).Animate().Bob(9, 5).Loop(0.3f);
+            back.Add(new Image(Pic.SmallAirplane, 54) { Position = new(-186, -100) })
+                .Animate()
+                .Drift(new(16, 8), 6)
+                .Loop(0.3f);
         }
         // Wider than any window; only what shows is painted.
         back.Add(
@@ -230,6 +248,63 @@ sealed class BallShooterScene : IScene
                 Behaviours = [new Parallax()],
             }
         );
+        back.Add(new Drawing(DrawFloor) { FillsParent = true, Still = true });
+    }
+
+    /// <summary>Two balloons tied to a tuft of cloud beside the cannon, swaying gently.</summary>
+    static Node Balloons(Vector2 foot)
+    {
+        var tuft = new Image(Picture.Load("art/cloud"), 170) { Position = foot };
+        var (red, bubbles) = (
+            new Image(Pic.Balloon, 210) { Pivot = Anchors.Bottom, Position = foot + new Vector2(-36, 24) },
+            new Image(Pic.Bubbles, 100) { Position = foot + new Vector2(74, 170) }
+        );
+        red.Animate().Sway(7, 3.2f).And.Bob(6, 2.6f).Loop();
+        bubbles.Animate().Bob(14, 3.8f).And.Sway(10, 5).Loop(0.4f);
+        return new() { Children = [red, bubbles, tuft] };
+    }
+
+    /// <summary>A far bank of round clouds across the whole window, with its top around a height.</summary>
+    static Node CloudRange(Color color, float top, float radius, float phase) =>
+        Scenery.Layer(
+            (painter, area) =>
+            {
+                painter.Box(new(area.Left, area.Bottom, area.Width, top - radius / 2 - area.Bottom), color);
+                var pitch = 1.3f * radius;
+                for (var i = (int)(area.Left / pitch) - 1; i * pitch < area.Right + pitch; i++)
+                {
+                    var swell = 0.75f + 0.3f * float.SinPi(1.3f * i + phase * 6);
+                    painter.Circle(new((i + phase) * pitch, top - radius * (1 - swell)), radius * swell, color);
+                }
+            }
+        );
+
+    /// <summary>A kite far off over the clouds, dim behind the haze.</summary>
+    static Node FarKite(Vector2 place) =>
+        new Image(Pic.Kite, 40)
+        {
+            Position = place,
+            Rotation = -12,
+            Opacity = 0.75f,
+        };
+
+    /// <summary>Soft shadows and glints on the cloud floor, in front of its drifting edge.</summary>
+    static void DrawFloor(Painter painter, Rect area)
+    {
+        var floor = -Canvas.DefaultHeight / 2;
+        for (var x = MathF.Floor(area.Left / 60) * 60; x < area.Right + 60; x += 60)
+        {
+            var step = (int)(x / 60);
+            painter.Arc(
+                Rect.Around(new(x + 12, floor + 4 + (step & 1) * 8), new(40, 24)),
+                200,
+                140,
+                Color.Hex(0xE4E2FF),
+                3
+            );
+            if ((step & 3) == 1)
+                painter.Star(new(x - 14, floor + 24), 5, Theme.Sun.WithAlpha(0.8f), points: 4, waist: 0.35f);
+        }
     }
 
     static void DrawRainbow(Painter painter, Rect area)
