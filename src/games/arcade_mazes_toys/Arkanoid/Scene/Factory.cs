@@ -149,6 +149,24 @@ static class Factory
                 [(-5, -5, 8), (0.2f, -8, 5), (6, 0, 9), (-4.5f, 6, 6), (5.5f, -9.5f, 4)]
         )
             painter.Picture(cog, Rect.Around(new(x, y), new(size)), Color.White.WithAlpha(0.06f), Tinting.Silhouette);
+        // Sweets of the hall far behind, and sugar that glints in the dusk.
+        foreach (
+            var (picture, x, y, size, turn) in (ReadOnlySpan<(Picture, float, float, float, float)>)
+                [
+                    (Pic.Lollipop, -4.6f, -1.2f, 3.4f, -14),
+                    (Pic.Candy, 4.4f, 4.2f, 3, 20),
+                    (Pic.Doughnut, 3.8f, -6.4f, 3.2f, 0),
+                    (Pic.IceCream, -3.8f, 8.6f, 2.8f, 10),
+                ]
+        )
+            using (painter.At(new(x, y), turn, opacity: 0.09f))
+                painter.Picture(picture, Rect.Around(Vector2.Zero, new(size)), Color.White, Tinting.Silhouette);
+        var chance = new RandomSource(17);
+        for (var i = 0; i < 26; i++)
+        {
+            var place = window.At(chance.Range(0.04f, 0.96f), chance.Range(0.08f, 0.98f));
+            painter.Star(place, chance.Range(0.08f, 0.17f), Color.White.WithAlpha(0.28f), points: 4, waist: 0.35f);
+        }
         painter.EndClip();
     }
 
