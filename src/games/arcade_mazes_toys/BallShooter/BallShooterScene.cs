@@ -64,6 +64,7 @@ sealed class BallShooterScene : IScene
         shell.Attach(input);
         AddSky(shell.Back);
 
+        grid.Add(Slots(game.ballManager));
         var line = new Node();
         line.Attach(new AimingShotLine(Pieces.Segment) { gun = game.gun, linePivot = line });
         shell.World.Add(
@@ -94,6 +95,25 @@ sealed class BallShooterScene : IScene
             {
                 At = 0.07f * i,
             };
+    }
+
+    /// <summary>Faint hollows where bubbles can stick, down to the deadline, so that the empty sky reads as a board.</summary>
+    static Node Slots(BallManager balls)
+    {
+        Node slots = null!;
+        return slots = new Drawing(
+            (painter, _) =>
+            {
+                var (grid, lowest) = (balls._gridManager, DeadlineY + BallManager.CellHeight / 2 - slots.Parent!.Y);
+                for (var y = 0; y < grid.GetGridSizeY(); y++)
+                for (var x = 0; grid.IsValidGridPosition(x, y); x++)
+                    if (
+                        grid.GetGridCell(x, y) is { Ball: null or { IsDestroyed: true } } cell
+                        && cell.Position.Y > lowest
+                    )
+                        painter.Circle(cell.Position, 36, Color.White.WithAlpha(0.17f));
+            }
+        );
     }
 
     static Gun Cannon(InputController input)
