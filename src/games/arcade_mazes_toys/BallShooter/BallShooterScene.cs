@@ -359,6 +359,8 @@ sealed class BallShooterScene : IScene
         const int red = (int)Common.BallColors.Red;
         const int yellow = (int)Common.BallColors.Yellow;
         (demo.Area.Color, demo.Area.BottomColor) = (Sky.Lighter(0.5f), Horizon);
+        demo.Add(new Image(Picture.Load("art/cloud"), 64) { Position = new(-78, -8) });
+        demo.Add(new Image(Picture.Load("art/cloud"), 48) { Position = new(84, 14) });
         var muzzle = new Vector2(0, -82);
         var line = demo.Add(Pieces.Segment());
         (line.Pivot, line.Position, line.Scale, line.Rotation) = (Anchors.Top, muzzle, scale, 180);
