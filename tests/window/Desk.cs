@@ -17,9 +17,10 @@ sealed class Desk : IDisposable
     readonly Process server;
     readonly string display;
 
-    public Desk(string app)
+    /// <param name="app">The app's Playroom.dll, or a published executable.</param>
+    public Desk(string app, int width = Width, int height = Height)
     {
-        this.app = app;
+        (this.app, ScreenWidth, ScreenHeight) = (app, width, height);
         // With -displayfd the server picks a free number, and prints it once it is ready.
         string[] options =
         [
@@ -27,7 +28,7 @@ sealed class Desk : IDisposable
             "1",
             "-screen",
             "0",
-            $"{Width}x{Height}x24",
+            $"{width}x{height}x24",
             "-fbdir",
             folder,
             "-noreset",
@@ -54,6 +55,8 @@ sealed class Desk : IDisposable
 
     /// <summary>Changes to the app's environment; null takes a variable away.</summary>
     public Dictionary<string, string?> Variables { get; }
+    public int ScreenWidth { get; }
+    public int ScreenHeight { get; }
     public string DataFolder => Path.Combine(folder, "data");
     public string Log => ReadData("playroom.log") ?? "";
 
@@ -61,10 +64,10 @@ sealed class Desk : IDisposable
 
     public RunningApp Start(params string[] options)
     {
-        var command = new ProcessStartInfo(
-            "dotnet",
-            [app, "--data", DataFolder, "--size", $"{Width}x{Height}", "--seed", $"{Seed}", .. options]
-        );
+        string[] arguments = ["--data", DataFolder, "--size", $"{ScreenWidth}x{ScreenHeight}", "--seed", $"{Seed}"];
+        var command = app.EndsWith(".dll")
+            ? new ProcessStartInfo("dotnet", [app, .. arguments, .. options])
+            : new ProcessStartInfo(app, [.. arguments, .. options]);
         foreach (var (name, value) in Variables)
             command.Environment[name] = value;
         started.Add(new(command));
@@ -83,7 +86,7 @@ sealed class Desk : IDisposable
     {
         // The server keeps its screen in this file, in the XWD format, which ends with the pixels.
         var bytes = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
-        var pixels = new int[Width * Height];
+        var pixels = new int[ScreenWidth * ScreenHeight];
         for (int i = 0, at = bytes.Length - 4 * pixels.Length; i < pixels.Length; i++, at += 4)
             pixels[i] = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at)) & 0xFFFFFF;
         return pixels;

@@ -1,11 +1,23 @@
 // Drives the real executable under Xvfb. Prints a line for each check: "ok NAME" or "FAILED NAME: why".
+// With --memory or --startup it measures instead, and prints what it read.
 using System.Collections.Concurrent;
 using Playroom.WindowCheck;
 
 if (args is not [var app, .. var wanted])
 {
-    Console.Error.WriteLine("error: name the app's Playroom.dll, and then any words that pick out checks");
+    Console.Error.WriteLine(
+        "error: name the app's Playroom.dll or executable, and then any words that pick out checks, or --memory, or --startup"
+    );
     return 2;
+}
+switch (wanted)
+{
+    case ["--memory"]:
+        Measures.Memory(Path.GetFullPath(app));
+        return 0;
+    case ["--startup"]:
+        Measures.Startup(Path.GetFullPath(app));
+        return 0;
 }
 
 var failures = 0;

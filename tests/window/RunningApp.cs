@@ -28,6 +28,19 @@ sealed class RunningApp : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>
+    /// Resident memory in megabytes, as the kernel counts it: now, its peak so far, and of now what is the process's
+    /// own (heaps, bitmaps) and what is mapped in (the runtime, the libraries, compiled code).
+    /// </summary>
+    public (double Now, double Peak, double Own, double Mapped) Memory()
+    {
+        var status = File.ReadAllLines($"/proc/{process.Id}/status");
+        return (Read("VmRSS:"), Read("VmHWM:"), Read("RssAnon:"), Read("RssFile:") + Read("RssShmem:"));
+
+        double Read(string field) =>
+            int.Parse(status.Single(line => line.StartsWith(field))[field.Length..^2]) / 1024.0;
+    }
+
     public void WaitFor(string what, Func<bool> holds)
     {
         for (var waited = Stopwatch.StartNew(); !holds(); Thread.Sleep(100))

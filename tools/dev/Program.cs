@@ -8,6 +8,8 @@ const string Usage = """
     ./dev levels [SCENE…]
     ./dev voices
     ./dev publish RID
+    ./dev memory [APP]
+    ./dev startup [APP]
     """;
 
 try
