@@ -8,15 +8,17 @@ public static class EndOfLevel
     public static Node Build()
     {
         var fade = new Fade(Theme.Sun);
+        // A victory's headline stays in front of what rises, so that nothing hides it even for a moment.
+        var headlines = new Node { Name = "Headlines" };
         fade.Ended += () => fade.Active = false;
         var controller = new VictoryController
         {
             Fade = fade,
             VictoryScreen =
             [
-                Screen("Stars", EndScreens.Stars),
-                Screen("Parade", EndScreens.Parade),
-                Screen("Fireworks", EndScreens.Fireworks),
+                Victory("Stars", EndScreens.Stars, headlines),
+                Victory("Parade", EndScreens.Parade, headlines),
+                Victory("Fireworks", EndScreens.Fireworks, headlines),
             ],
             DefeatScreen = Screen("Defeat", EndScreens.Defeat),
             zonaGlobos = BalloonZone.Build(),
@@ -26,9 +28,20 @@ public static class EndOfLevel
             Name = "EndOfLevel",
             Order = LayerOrder,
             Behaviours = [controller],
-            Children = [.. controller.VictoryScreen, controller.DefeatScreen, controller.zonaGlobos, fade],
+            Children = [.. controller.VictoryScreen, controller.DefeatScreen, controller.zonaGlobos, headlines, fade],
         };
     }
+
+    static Node Victory(string name, Func<(Node[] Scene, Node Headline)> content, Node headlines) =>
+        Screen(
+            name,
+            () =>
+            {
+                var (scene, headline) = content();
+                headlines.Add(headline);
+                return scene;
+            }
+        );
 
     static Node Screen(string name, Func<Node[]> content) =>
         new()

@@ -5,10 +5,10 @@ static class EndScreens
 {
     static Screen Screen => Stage.Current.Screen;
 
-    public static Node[] Stars()
+    public static (Node[] Scene, Node Headline) Stars()
     {
         var size = Screen.ByShape(0.8f, 1);
-        return
+        Node[] scene =
         [
             new Backdrop(Color.Hex(0x8E6BFF), Color.Hex(0xFF92C6))
             {
@@ -18,12 +18,13 @@ static class EndScreens
             Prize(Pic.Star, 76 * size, 0.3f).At(-104 * size, 176),
             Prize(Pic.Star, 108 * size, 0.5f).At(0, 204),
             Prize(Pic.Star, 76 * size, 0.7f).At(104 * size, 176),
-            HubLook.Headline("victory.stars", 90, Theme.Grape.Darker(0.25f)).Entering(0.2f),
             Cast.All(friend => friend.Cheer(stays: true)).At(0, -200),
         ];
+        return (scene, HubLook.Headline("victory.stars", 90, Theme.Grape.Darker(0.25f)).Entering(0.2f));
     }
 
-    public static Node[] Parade() =>
+    public static (Node[] Scene, Node Headline) Parade() =>
+        (
         [
             new Backdrop(Color.Hex(0x5FC2FF), Color.Hex(0xDDF6FF))
             {
@@ -40,11 +41,13 @@ static class EndScreens
             },
             Effects.ConfettiRain(),
             Prize(Pic.Trophy, 112, 0.3f).At(0, 186),
-            HubLook.Headline("victory.parade", 92, Theme.Blue.Darker()).Entering(0.2f),
             Cast.All(friend => friend.Dance(stays: true)).At(0, -210),
-        ];
+        ],
+            HubLook.Headline("victory.parade", 92, Theme.Blue.Darker()).Entering(0.2f)
+        );
 
-    public static Node[] Fireworks() =>
+    public static (Node[] Scene, Node Headline) Fireworks() =>
+        (
         [
             new Backdrop(Color.Hex(0x2E2A6E), Color.Hex(0x8660D8))
             {
@@ -59,9 +62,10 @@ static class EndScreens
             },
             .. Enumerable.Range(0, 6).Select(Firework),
             Prize(Pic.Crown, 110, 0.3f).At(0, 192),
-            HubLook.Headline("victory.fireworks", 92, Theme.Pink.Darker(0.25f)).Entering(0.2f),
             Cast.All(friend => friend.Cheer(stays: true)).At(0, -206),
-        ];
+        ],
+            HubLook.Headline("victory.fireworks", 92, Theme.Pink.Darker(0.25f)).Entering(0.2f)
+        );
 
     /// <summary>Fumbi droops under a cloud, until it blows over and a friend cheers him up.</summary>
     public static Node[] Defeat()

@@ -18,7 +18,14 @@ static class CategoryPage
         var cellWidth = (HubLook.Width - 2 * Margin - (columns - 1) * Gap) / columns;
         var room = rows > 2 ? TallRoomHeight : RoomHeight;
         var cell = new Vector2(cellWidth, MathF.Min((room + Gap) / rows - Gap - 4, MathF.Max(cellWidth + 66, 190)));
-        var friend = HubLook.Ticklish((Mascot)(1 + (int)category % 3), 70);
+        // On a narrow page an odd last tile keeps to the left, and the friend takes the empty seat beside it.
+        var seat = columns == 2 && games.Count % 2 == 1;
+        var gridY = rows > 2 ? -12f : 4;
+        var pitch = cell + new Vector2(Gap, Gap + 4);
+        var friend = HubLook.Ticklish((Mascot)(1 + (int)category % 3), seat ? MathF.Min(cell.Y * 0.62f, 112) : 70);
+        var friendAt = seat
+            ? new Vector2(pitch.X / 2, gridY - (rows - 1) * pitch.Y / 2 - cell.Y * 0.08f)
+            : new Vector2(HubLook.Width / 2 - 42, -294);
         return new Node
         {
             Name = "CategoryPage",
@@ -29,7 +36,7 @@ static class CategoryPage
                 Heading(category).Entering(),
                 new Node
                 {
-                    Y = rows > 2 ? -12 : 4,
+                    Y = gridY,
                     Behaviours =
                     [
                         new GridLayout
@@ -37,12 +44,12 @@ static class CategoryPage
                             Columns = columns,
                             CellSize = cell,
                             Spacing = new(Gap, Gap + 4),
-                            CentersLastRow = true,
+                            CentersLastRow = !seat,
                         },
                     ],
                     Children = [.. games.Select((entry, i) => GameTile(entry.GameName, cell).Entering(0.05f * i))],
                 },
-                friend.At(HubLook.Width / 2 - 42, -294).Entering(0.3f),
+                friend.At(friendAt.X, friendAt.Y).Entering(0.3f),
                 new RoundButton(Theme.Coral, Icons.Home, menu.CloseCategory).InCorner(Anchors.TopLeft, "Home"),
             ],
         };

@@ -80,6 +80,7 @@ sealed class PM_Scene : IScene
             {
                 Name = "Restart",
                 Position = new(side + 8, -212),
+                Behaviours = [new DimsAtEnd()],
             }
         );
         return shell;

@@ -76,6 +76,7 @@ sealed class StarLineScene : IScene
             {
                 Name = "Restart",
                 Position = new(side + 6, -212),
+                Behaviours = [new DimsAtEnd()],
             }
         );
         shell.Front.Add(game.UI.pauseScene);
