@@ -7,6 +7,12 @@ public sealed class MM_Garden : Node
     const float BenchHeight = 48;
     const float BedsHeight = Beds * MM_Chance.Height + 20;
     const float LargestZoom = 1.45f;
+    const float SideGap = 10;
+
+    /// <summary>Beside the beds, the seed packets have the room to be larger.</summary>
+    const float SideTrayScale = 1.3f;
+    const float TrayPadding = 6;
+    static readonly Vector2 TraySpacing = new(4, 6);
 
     public MM_Garden() => (AnchorMin, AnchorMax) = (Vector2.Zero, Vector2.One);
 
@@ -57,18 +63,26 @@ public sealed class MM_Garden : Node
         DestroyChildren();
         Palette = [.. palette.Select(color => new MM_ColorButton(color, game.ClickOnColor))];
         solutionColors = [.. code.Select(color => new MM_SolutionColorHole(color))];
-        var pegSize = Stage.Screen.ByShape(MM_Chance.SmallPeg, 22);
+        var pegSize = Stage.Screen.ByShape(18, 22);
         chances = [.. Enumerable.Range(0, Beds).Select(_ => new MM_Chance(code.Length, pegSize, game.ClickOnHole))];
         checkButton = Add(WateringCan(game.CheckChance));
         chance_VLG = new() { Vertical = true };
 
-        var tray = Add(Tray());
-        var height = Extent.Y - tray.Size.Y - 8;
-        var scale = MathF.Min(height / (BenchHeight + BedsHeight), Extent.X / chances[0].Width);
-        Zoom = MathF.Min(LargestZoom, Extent.X / (scale * chances[0].Width));
+        var (beds, width) = (BenchHeight + BedsHeight, chances[0].Width);
+        var belowColumns = Palette.Length is 3 or 5 or 6 ? 3 : 4;
+        var below = MathF.Min((Extent.Y - TraySize(belowColumns).Y - 8) / beds, Extent.X / width);
+        // A short code leaves a narrow board: with its seeds at its side, the board can grow into the height.
+        var sideColumns = Palette.Length > 5 ? 2 : 1;
+        var room = Extent.X - TraySize(sideColumns).X * SideTrayScale - SideGap;
+        var beside = MathF.Min((Extent.Y - 8) / beds, room / width);
+        var isBeside = beside > below * 1.08f;
+        var tray = Add(Tray(isBeside ? sideColumns : belowColumns, isBeside));
+        var scale = isBeside ? beside : below;
+        room = isBeside ? room : Extent.X;
+        Zoom = MathF.Min(LargestZoom, room / (scale * width));
         var bench = Bench(solutionColors);
         bench.Position = new(chances[0].BedX, BedsHeight / 2);
-        var beds = new Node
+        var bedRows = new Node
         {
             Size = new(0, BedsHeight),
             Y = -BenchHeight / 2,
@@ -78,9 +92,11 @@ public sealed class MM_Garden : Node
         Add(
             new Node
             {
-                Y = (Extent.Y - height) / 2,
+                Position = isBeside
+                    ? new((Extent.X - room) / 2, (Extent.Y - beds * scale) / 2 - 4)
+                    : new(0, (tray.Size.Y + 8) / 2),
                 Scale = scale,
-                Children = [bench, beds],
+                Children = [bench, bedRows],
             }
         );
         chance_VLG.Arrange();
@@ -107,12 +123,19 @@ public sealed class MM_Garden : Node
         }
     }
 
-    Tile Tray()
+    Vector2 TraySize(int columns)
+    {
+        var rows = (Palette.Length + columns - 1) / columns;
+        return new Vector2(columns, rows) * MM_ColorButton.Side + new Vector2(columns - 1, rows - 1) * TraySpacing + new Vector2(2 * TrayPadding);
+    }
+
+    /// <param name="beside">The tray stands at the left of the beds, above the gardener, and not below them.</param>
+    Tile Tray(int columns, bool beside)
     {
         var tray = new Tile(Theme.Teal)
         {
-            Anchor = Anchors.Bottom,
-            Pivot = Anchors.Bottom,
+            Anchor = beside ? Anchors.Left : Anchors.Bottom,
+            Pivot = beside ? Anchors.Left : Anchors.Bottom,
             Y = 5,
             Radius = 15,
             Children = Palette,
@@ -120,17 +143,20 @@ public sealed class MM_Garden : Node
         tray.Attach(
                 new GridLayout
                 {
-                    Columns = Palette.Length is 3 or 5 or 6 ? 3 : 4,
+                    Columns = columns,
                     CellSize = new(MM_ColorButton.Side),
-                    Spacing = new(4, 6),
-                    Padding = new(6),
+                    Spacing = TraySpacing,
+                    Padding = new(TrayPadding),
                     CentersLastRow = true,
                     FitsContent = true,
                 }
             )
             .Arrange();
-        // On a narrow screen it makes way for the gardener.
-        tray.X = MathF.Max(0, 72 - (Extent.X - tray.Size.X) / 2);
+        if (beside)
+            (tray.X, tray.Y, tray.Scale) = (0, Extent.Y * 0.14f, SideTrayScale);
+        else
+            // On a narrow screen it makes way for the gardener.
+            tray.X = MathF.Max(0, 72 - (Extent.X - tray.Size.X) / 2);
         return tray;
     }
 }
