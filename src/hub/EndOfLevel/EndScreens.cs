@@ -25,45 +25,45 @@ static class EndScreens
 
     public static (Node[] Scene, Node Headline) Parade() =>
         (
-        [
-            new Backdrop(Color.Hex(0x5FC2FF), Color.Hex(0xDDF6FF))
-            {
-                Children =
-                [
-                    Scenery.Layer(Rainbow),
-                    Scenery.Hills(Color.Hex(0xA2E07E), -130, phase: 0.2f),
-                    .. HubLook.Beside([Pic.CircusTent, Pic.FerrisWheel], -170),
-                    Scenery.Hills(Color.Hex(0x7FD066), -240, swell: 9, wavelength: 300),
-                    HubLook.Flowers([Pic.Tulip, Pic.Blossom, Pic.Sunflower]),
-                    Scenery.Bunting(296),
-                    Glow(new(0, 180), 120),
-                ],
-            },
-            Effects.ConfettiRain(),
-            Prize(Pic.Trophy, 112, 0.3f).At(0, 186),
-            Cast.All(friend => friend.Dance(stays: true)).At(0, -210),
-        ],
+            [
+                new Backdrop(Color.Hex(0x5FC2FF), Color.Hex(0xDDF6FF))
+                {
+                    Children =
+                    [
+                        Scenery.Layer(Rainbow),
+                        Scenery.Hills(Color.Hex(0xA2E07E), -130, phase: 0.2f),
+                        .. HubLook.Beside([Pic.CircusTent, Pic.FerrisWheel], -170),
+                        Scenery.Hills(Color.Hex(0x7FD066), -240, swell: 9, wavelength: 300),
+                        HubLook.Flowers([Pic.Tulip, Pic.Blossom, Pic.Sunflower]),
+                        Scenery.Bunting(296),
+                        Glow(new(0, 180), 120),
+                    ],
+                },
+                Effects.ConfettiRain(),
+                Prize(Pic.Trophy, 112, 0.3f).At(0, 186),
+                Cast.All(friend => friend.Dance(stays: true)).At(0, -210),
+            ],
             HubLook.Headline("victory.parade", 92, Theme.Blue.Darker()).Entering(0.2f)
         );
 
     public static (Node[] Scene, Node Headline) Fireworks() =>
         (
-        [
-            new Backdrop(Color.Hex(0x2E2A6E), Color.Hex(0x8660D8))
-            {
-                Children =
-                [
-                    Scenery.Stars(Color.White),
-                    Glow(new(0, -110), 220),
-                    Scenery.Hills(Color.Hex(0x5A48B0), -140, phase: 0.6f),
-                    .. HubLook.Beside([Pic.Castle, Pic.EvergreenTree], -180),
-                    Scenery.Hills(Color.Hex(0x463A96), -236, swell: 9, wavelength: 300),
-                ],
-            },
-            .. Enumerable.Range(0, 6).Select(Firework),
-            Prize(Pic.Crown, 110, 0.3f).At(0, 192),
-            Cast.All(friend => friend.Cheer(stays: true)).At(0, -206),
-        ],
+            [
+                new Backdrop(Color.Hex(0x2E2A6E), Color.Hex(0x8660D8))
+                {
+                    Children =
+                    [
+                        Scenery.Stars(Color.White),
+                        Glow(new(0, -110), 220),
+                        Scenery.Hills(Color.Hex(0x5A48B0), -140, phase: 0.6f),
+                        .. HubLook.Beside([Pic.Castle, Pic.EvergreenTree], -180),
+                        Scenery.Hills(Color.Hex(0x463A96), -236, swell: 9, wavelength: 300),
+                    ],
+                },
+                .. Enumerable.Range(0, 6).Select(Firework),
+                Prize(Pic.Crown, 110, 0.3f).At(0, 192),
+                Cast.All(friend => friend.Cheer(stays: true)).At(0, -206),
+            ],
             HubLook.Headline("victory.fireworks", 92, Theme.Pink.Darker(0.25f)).Entering(0.2f)
         );
 

@@ -87,6 +87,12 @@ sealed class FI_Scene : IScene
                 painter.Box(new(area.Left, area.Bottom + 3, area.Width, area.Height - 3), rim, 24);
                 var glass = area.Grown(-9).Moved(0, 1);
                 painter.Gradient(glass, Night, Night.Lighter(0.08f), 16);
+                // Soft clouds of far-off gas, so that the sky between the figures has depth.
+                painter.BeginClip(glass, 16);
+                painter.Glow(glass.At(0.22f, 0.72f), glass.Width * 0.55f, Theme.Grape.WithAlpha(0.2f));
+                painter.Glow(glass.At(0.82f, 0.3f), glass.Width * 0.5f, Theme.Teal.WithAlpha(0.12f));
+                painter.Glow(glass.At(0.6f, 0.92f), glass.Width * 0.35f, Theme.Pink.WithAlpha(0.1f));
+                painter.EndClip();
                 painter.BoxOutline(glass, Theme.Teal, 1.5f, 16);
                 for (var lamp = -2; lamp <= 2; lamp++)
                     painter.Circle(new(lamp * 12, area.Top - 4), 2.2f, Theme.Rainbow[lamp + 2]);

@@ -41,7 +41,10 @@ public sealed class FI_Shape : Node
             }
         );
         if (isEmptyElement_)
+        {
+            holder.Add(Stardust(Stage.Whimsy));
             return;
+        }
         Figure.Animate().Wait(4).Pulse(0.07f, 0.8f).Loop(Stage.Whimsy.NextSingle());
         Attach(new Button(() => press?.Invoke(this)));
     }
@@ -74,6 +77,51 @@ public sealed class FI_Shape : Node
     }
 
     protected override void Advance(float dt) => Figure.Rotation += properties_.movementSpeed_ * dt;
+
+    /// <summary>
+    /// An empty cell is a patch of the sky: a faint twinkle, a wisp of dust or a far-off moon, small and without a face,
+    /// so that nobody takes it for a figure.
+    /// </summary>
+    static Node Stardust(RandomSource chance)
+    {
+        var kind = chance.Range(0, 4);
+        var tilt = chance.Range(-30f, 30);
+        var spot = new Vector2(chance.Range(-9f, 9), chance.Range(-9f, 9));
+        var dust = new Drawing(
+            (painter, area) =>
+            {
+                var unit = area.Width / 50;
+                var center = spot * unit;
+                switch (kind)
+                {
+                    case 0 or 1:
+                        painter.Glow(center, 14 * unit, Color.White.WithAlpha(0.26f));
+                        painter.Star(center, (kind == 0 ? 8.5f : 6) * unit, Dust, tilt, points: 4, waist: 0.3f);
+                        break;
+                    case 2:
+                        for (var grain = 0; grain < 3; grain++)
+                            painter.Circle(
+                                center + Maths.Direction(tilt + 120 * grain) * 7.5f * unit,
+                                (1.8f + 0.6f * grain) * unit,
+                                Dust.WithAlpha(0.7f)
+                            );
+                        break;
+                    default:
+                        painter.Circle(center, 6 * unit, Dust.Darker(0.35f).WithAlpha(0.75f));
+                        painter.Circle(center + new Vector2(-1.6f, 1.6f) * unit, 3.4f * unit, Dust.WithAlpha(0.4f));
+                        break;
+                }
+            }
+        )
+        {
+            FillsParent = true,
+            Opacity = 0.6f,
+        };
+        dust.Animate().FadeTo(1, 1.6f).FadeTo(0.45f, 1.6f).Loop(chance.NextSingle());
+        return dust;
+    }
+
+    static readonly Color Dust = Color.Hex(0xC9C2F2);
 
     static void DrawHalo(Painter painter, Rect _)
     {

@@ -126,7 +126,9 @@ public sealed class MM_Garden : Node
     Vector2 TraySize(int columns)
     {
         var rows = (Palette.Length + columns - 1) / columns;
-        return new Vector2(columns, rows) * MM_ColorButton.Side + new Vector2(columns - 1, rows - 1) * TraySpacing + new Vector2(2 * TrayPadding);
+        return new Vector2(columns, rows) * MM_ColorButton.Side
+            + new Vector2(columns - 1, rows - 1) * TraySpacing
+            + new Vector2(2 * TrayPadding);
     }
 
     /// <param name="beside">The tray stands at the left of the beds, above the gardener, and not below them.</param>
