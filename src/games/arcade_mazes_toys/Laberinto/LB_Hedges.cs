@@ -68,13 +68,43 @@ sealed class LB_Hedges : Node
         {
             if (cell.isStart)
                 painter.Oval(Rect.Around(cell.LocalPosition, size * 0.6f), Theme.Wood.Lighter(0.35f));
-            for (var i = 0; i < (int)(size.Y / 36); i++)
+            // A broad path has room for more: pebbles of a few shades, and now and then a sprig of clover.
+            var pebbles = Math.Max((int)(size.Y / 36), (int)(size.X * size.Y / 1000));
+            for (var i = 0; i < pebbles; i++)
             {
                 var place =
-                    cell.LocalPosition + size * new Vector2(chance.Range(-0.45f, 0.45f), chance.Range(-0.45f, 0.45f));
-                painter.Oval(Rect.Around(place, new Vector2(7, 5) * chance.Range(0.7f, 1.5f)), Gravel.Darker(0.08f));
+                    cell.LocalPosition + size * new Vector2(chance.Range(-0.42f, 0.42f), chance.Range(-0.42f, 0.42f));
+                var pebble = Rect.Around(place, new Vector2(7, 5) * chance.Range(0.7f, 1.5f));
+                painter.Oval(pebble, chance.Pick(Pebbles));
+                if (pebble.Width > 8)
+                    painter.Oval(Rect.Around(pebble.At(0.4f, 0.62f), pebble.Size * 0.35f), Color.White.WithAlpha(0.5f));
+            }
+            if (size.X >= 40 && !cell.isStart && chance.Range(0, 6) == 0)
+            {
+                var foot =
+                    cell.LocalPosition + size * new Vector2(chance.Range(-0.3f, 0.3f), chance.Range(-0.3f, 0.3f));
+                DrawSprig(painter, foot, size.X * 0.07f);
             }
         }
+    }
+
+    static readonly Color[] Pebbles =
+    [
+        Gravel.Darker(0.08f),
+        Color.Hex(0xEBD3A4),
+        Color.Hex(0xDCD3E6),
+        Color.Hex(0xF3DDB8),
+    ];
+
+    static void DrawSprig(Painter painter, Vector2 foot, float leaf)
+    {
+        painter.Line(foot, foot + new Vector2(0, leaf * 1.4f), Leaf.Darker(0.1f), leaf * 0.35f);
+        for (var i = 0; i < 3; i++)
+            painter.Circle(
+                foot + new Vector2(0, leaf * 1.6f) + Maths.Direction(90 + 120 * i) * leaf * 0.75f,
+                leaf * 0.7f,
+                Light
+            );
     }
 
     static void DrawFlower(Painter painter, Vector2 place, float radius, Color color)
