@@ -118,8 +118,13 @@ sealed class SY_Scene : IScene
             EndScale = 1,
         };
 
-    static Backdrop PolarSea() =>
-        new(Color.Hex(0xC9C2FF), Color.White)
+    static Backdrop PolarSea()
+    {
+        // A wide screen shows the whale and the snowman beside the board; a narrow one keeps them at its edges.
+        var screen = Stage.Current.Screen;
+        var whale = new Vector2(screen.ByShape(-350, -176), screen.ByShape(-90, -150));
+        var snowman = new Vector2(screen.ByShape(350, 180), screen.ByShape(-34, -128));
+        return new(Color.Hex(0xC9C2FF), Color.White)
         {
             Children =
             [
@@ -133,17 +138,18 @@ sealed class SY_Scene : IScene
                         }
                 ),
                 Scenery.Ground(Sea, Horizon, edge: 5),
-                Scenery.Layer(DrawWater),
+                Scenery.Layer((painter, area) => DrawWater(painter, area, snowman)),
                 new Image(Art("igloo"), 76) { Position = new(-176, 142) },
                 new Image(Pic.Seal, 58) { Position = new(178, 124) },
-                new Image(Pic.SpoutingWhale, 110) { Position = new(-350, -90) },
-                new Image(Pic.SnowmanWithoutSnow, 76) { Position = new(350, -34) },
-                new Image(Pic.Fish, 34) { Position = new(-168, -176), Opacity = 0.55f },
-                new Image(Pic.TropicalFish, 34) { Position = new(176, -196), Opacity = 0.55f },
+                new Image(Pic.SpoutingWhale, screen.ByShape(110, 84)) { Position = whale },
+                new Image(Pic.SnowmanWithoutSnow, 76) { Position = snowman + new Vector2(0, 34) },
+                new Image(Pic.Fish, 34) { Position = new(-168, -216), Opacity = 0.55f },
+                new Image(Pic.TropicalFish, 34) { Position = new(176, -226), Opacity = 0.55f },
             ],
         };
+    }
 
-    static void DrawWater(Painter painter, Rect area)
+    static void DrawWater(Painter painter, Rect area, Vector2 snowman)
     {
         for (var row = 0; Horizon - 26 - row * 38 > area.Bottom; row++)
         for (var x = MathF.Floor(area.Left / 84) * 84 + row % 2 * 42; x < area.Right; x += 84)
@@ -151,7 +157,7 @@ sealed class SY_Scene : IScene
             painter.Arc(new(x + crest * 14, Horizon - 30 - row * 38, 14, 8), 180, 180, Sea.Lighter(0.25f), 2);
         DrawIce(painter, new(-176, 118), 92);
         DrawIce(painter, new(178, 102), 76);
-        DrawIce(painter, new(350, -68), 110);
+        DrawIce(painter, snowman, 110);
     }
 
     static void Tutorial(Demo demo)
