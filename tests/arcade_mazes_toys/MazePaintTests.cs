@@ -88,7 +88,7 @@ public class MazePaintTests
     }
 
     [Fact]
-    public void The_last_tile_wins_in_mid_slide_and_the_ball_runs_on()
+    public void The_last_tile_wins_in_mid_slide_the_ball_runs_on_and_restart_is_dimmed()
     {
         using var session = Session.Play(Game.MazePaint, Ring);
         var ball = PlayerController.singleton!;
@@ -96,7 +96,9 @@ public class MazePaintTests
         VictoryController.Instance.Ended += _ => wonAt = ball.Cell;
         new MazePaintPlayer().Win(session, Ring);
         session.Wait(1);
-        session.Tap(session.Find("Restart"));
+        var restart = session.Find("Restart");
+        Assert.Equal(DimsAtEnd.Opacity, restart.Opacity);
+        session.Tap(restart);
         session.Drag(Vector2.Zero, new(2, 0));
         session.Wait(0.3f);
 

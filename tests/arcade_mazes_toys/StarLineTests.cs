@@ -117,7 +117,7 @@ public class StarLineTests
     }
 
     [Fact]
-    public void Undo_walks_back_to_a_free_start_and_is_off_after_the_victory()
+    public void Undo_walks_back_to_a_free_start_and_it_and_restart_are_off_after_the_victory()
     {
         using var session = Session.Play(Game.StarLine);
         var (marker, undo) = (session.Find<PathReader>().Marker, session.Find("Undo"));
@@ -135,6 +135,9 @@ public class StarLineTests
         session.Tap(undo);
         Assert.Equal((true, 3), (VictoryController.Instance.Won, Passes(session)));
         Assert.Equal(3, session.All<DotAnimation>().Length);
+        session.Wait(0.5f);
+        var restart = session.Find("Restart");
+        Assert.Equal((DimsAtEnd.Opacity, false), (restart.Opacity, restart.Get<Button>()!.Interactable));
     }
 
     [Fact]

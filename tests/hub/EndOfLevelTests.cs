@@ -22,6 +22,9 @@ public class EndOfLevelTests
         ending.LoadVictoryInSeconds(1);
         Assert.Equal(5, session.Stage.Preferences.GetInt("game0"));
         TakesAbout(3 + HalfFade, session, () => ending.VictoryScreen.Any(screen => screen.Active));
+        // What rises passes behind the headline.
+        var headlines = session.Find("Headlines");
+        Assert.Equal((1, true), (headlines.Children.Count, headlines.SiblingIndex > ending.zonaGlobos.SiblingIndex));
         TakesAbout(6, session, () => ending.IsDestroyed);
         Assert.Equal(
             (ending.victoryScreenClip, "CorrectSide", 5),
