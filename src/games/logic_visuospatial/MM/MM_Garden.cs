@@ -11,6 +11,9 @@ public sealed class MM_Garden : Node
 
     /// <summary>Beside the beds, the seed packets have the room to be larger.</summary>
     const float SideTrayScale = 1.3f;
+
+    /// <summary>The least zoom that the bed in play keeps when the seeds stand beside the beds.</summary>
+    const float SideZoom = 1.2f;
     const float TrayPadding = 6;
     static readonly Vector2 TraySpacing = new(4, 6);
 
@@ -74,7 +77,8 @@ public sealed class MM_Garden : Node
         // A short code leaves a narrow board: with its seeds at its side, the board can grow into the height.
         var sideColumns = Palette.Length > 5 ? 2 : 1;
         var room = Extent.X - TraySize(sideColumns).X * SideTrayScale - SideGap;
-        var beside = MathF.Min((Extent.Y - 8) / beds, room / width);
+        // The bed in play must still have room to stand out.
+        var beside = MathF.Min((Extent.Y - 8) / beds, room / (width * SideZoom));
         var isBeside = beside > below * 1.08f;
         var tray = Add(Tray(isBeside ? sideColumns : belowColumns, isBeside));
         var scale = isBeside ? beside : below;
