@@ -143,8 +143,16 @@ sealed class SY_Scene : IScene
                 new Image(Pic.Seal, 58) { Position = new(178, 124) },
                 new Image(Pic.SpoutingWhale, screen.ByShape(110, 84)) { Position = whale },
                 new Image(Pic.SnowmanWithoutSnow, 76) { Position = snowman + new Vector2(0, 34) },
-                new Image(Pic.Fish, 34) { Position = new(-168, -216), Opacity = 0.55f },
-                new Image(Pic.TropicalFish, 34) { Position = new(176, -226), Opacity = 0.55f },
+                new Image(Pic.Fish, 34)
+                {
+                    Position = new(screen.ByShape(-104, -168), screen.ByShape(-156, -216)),
+                    Opacity = 0.55f,
+                },
+                new Image(Pic.TropicalFish, 34)
+                {
+                    Position = new(screen.ByShape(100, 176), screen.ByShape(-176, -226)),
+                    Opacity = 0.55f,
+                },
             ],
         };
     }
