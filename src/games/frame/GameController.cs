@@ -22,6 +22,9 @@ public abstract class GameController(string? tutorialKey) : Behaviour
     /// <summary>False for a game whose play goes on beneath the help.</summary>
     protected virtual bool HelpStopsTime => true;
 
+    /// <summary>True for a game that starts its tune before it asks for the banner.</summary>
+    protected virtual bool MusicFirst => false;
+
     /// <summary>True from when the level is decided, in a game that reports its end only later. The help stays shut.</summary>
     protected virtual bool IsEnding => false;
 
@@ -86,8 +89,11 @@ public abstract class GameController(string? tutorialKey) : Behaviour
 
     protected override void OnStart()
     {
+        if (MusicFirst)
+            PlayMusic();
         ShowBanner();
-        PlayMusic();
+        if (!MusicFirst)
+            PlayMusic();
         if (TutorialSeen)
             LoadGame();
         else

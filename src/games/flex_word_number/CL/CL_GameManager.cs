@@ -48,6 +48,8 @@ public sealed class CL_GameManager()
 
     protected override bool TutorialLayerStopsTime => true;
 
+    protected override bool MusicFirst => true;
+
     float FallSpeed => -currentLevel_.velocidad_ * velocidadBase;
 
     public void ClickLadoIzq() => ChangeLane(playerIzq);

@@ -60,6 +60,8 @@ public sealed class LR_GameManager()
 
     protected override bool TutorialLayerStopsTime => true;
 
+    protected override bool MusicFirst => true;
+
     public void ClickLadoIzq() => Click("Click lado, es izquierdo", LR_Answer.Left);
 
     public void ClickLadoDer() => Click("Click lado, es derecho", LR_Answer.Right);

@@ -120,10 +120,21 @@ public sealed class SH_GameManager()
             (inGameStatus_, startingScale_, startTime_) = (SH_InGameStatus.ChangingPuzzle, levelImage_.Node.Scale, Now);
     }
 
+    /// <summary>The tune and the banner come as the scene is built, before the first fade.</summary>
+    protected override void OnCreate()
+    {
+        PlayMusic();
+        ShowBanner();
+        base.OnCreate();
+    }
+
     protected override void OnStart()
     {
         CultureInfo.CurrentCulture = new("en-US");
-        base.OnStart();
+        if (TutorialSeen)
+            LoadGame();
+        else
+            OpenTutorial();
     }
 
     protected override SH_Level ParseLevel(LevelRow row) => new(row.Code, row.Int(1));

@@ -47,6 +47,8 @@ public sealed class SU_GameManager()
 
     protected override int TargetTime => currentLevel_.time_ * operationsAmount;
 
+    protected override bool MusicFirst => true;
+
     Node numbersGrid => Shelf.Blocks;
     GridLayout gamePanelGLG => numbersGrid.Get<GridLayout>()!;
 

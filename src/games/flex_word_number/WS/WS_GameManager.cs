@@ -50,6 +50,8 @@ public sealed class WS_GameManager()
 
     IEnumerable<WS_WordEntry> Entries => wordsPanel.Children.Cast<WS_WordEntry>();
 
+    protected override bool MusicFirst => true;
+
     public void PressLetter(int row, int col)
     {
         if (inGameStatus_ != WS_InGameStatus.Playing || dragging)
