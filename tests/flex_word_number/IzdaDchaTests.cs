@@ -124,9 +124,21 @@ public class IzdaDchaTests
     }
 
     [Fact]
-    public void The_back_key_restarts_the_clock_that_the_tutorial_layer_stopped()
+    public void The_back_key_closes_the_tutorial_and_restarts_the_clock_that_the_tutorial_layer_stopped()
     {
-        using var session = Session.Play(Game.IzdaDcha);
+        using var session = Session.Open(Game.IzdaDcha);
+        Assert.Equal(0, session.Stage.Preferences.GetInt(LR_GameManager.PP_LeftRight));
+        session.PressKey(Key.Back);
+        session.Wait(Fade.Length);
+        Assert.Equal(
+            (false, 1, LR_InGameStatus.Playing),
+            (
+                Manager.IsTutorialOpen,
+                session.Stage.Preferences.GetInt(LR_GameManager.PP_LeftRight),
+                Manager.inGameStatus_
+            )
+        );
+
         Manager.PressTutorialButton();
         Assert.Equal(0, session.Stage.TimeScale);
         session.PressKey(Key.Back);

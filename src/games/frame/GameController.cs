@@ -25,6 +25,9 @@ public abstract class GameController(string? tutorialKey) : Behaviour
     /// <summary>True for a game that starts its tune before it asks for the banner.</summary>
     protected virtual bool MusicFirst => false;
 
+    /// <summary>True for a game that asks for the banner, and clicks as its tutorial closes, only in the hub.</summary>
+    protected virtual bool QuietWithoutHub => false;
+
     /// <summary>True from when the level is decided, in a game that reports its end only later. The help stays shut.</summary>
     protected virtual bool IsEnding => false;
 
@@ -51,7 +54,8 @@ public abstract class GameController(string? tutorialKey) : Behaviour
     {
         if (!IsTutorialOpen)
             return;
-        Sounds.Click();
+        if (HasHub || !QuietWithoutHub)
+            Sounds.Click();
         Shell.Tutorial!.Active = false;
         if (TutorialSeen)
         {
@@ -91,7 +95,8 @@ public abstract class GameController(string? tutorialKey) : Behaviour
     {
         if (MusicFirst)
             PlayMusic();
-        ShowBanner();
+        if (HasHub || !QuietWithoutHub)
+            ShowBanner();
         if (!MusicFirst)
             PlayMusic();
         if (TutorialSeen)

@@ -50,6 +50,8 @@ public sealed class CL_GameManager()
 
     protected override bool MusicFirst => true;
 
+    protected override bool QuietWithoutHub => true;
+
     float FallSpeed => -currentLevel_.velocidad_ * velocidadBase;
 
     public void ClickLadoIzq() => ChangeLane(playerIzq);

@@ -76,16 +76,6 @@ public sealed class LR_GameManager()
 
     public void EndAnimation() => (inGameStatus_, Shell.VictoryEffect.Active) = (LR_InGameStatus.EndAnimation, true);
 
-    /// <summary>Shows the kinds of gift that a level brings in. No level asks for it at present.</summary>
-    public void IniciarTutorialIntermedio(string levelCode)
-    {
-        if (levelCode is "1" or "4" or "9" or "14" or "20" or "25")
-            Shell.Tutorial!.Show(demo => LR_Demo.Play(demo, Levels[int.Parse(levelCode) - 1]));
-        OpenTutorial();
-    }
-
-    public bool ComprobarTutorialIntermedio() => false;
-
     protected override LR_Level ParseLevel(LevelRow row)
     {
         var level = new LR_Level(row.Code, row.Int(1), row.Int(2), row.Float(3), row.Float(4));
