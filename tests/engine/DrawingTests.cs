@@ -213,6 +213,19 @@ public class DrawingTests : StageTest
         Assert.True(smoke.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("Touche les nouveaux !", "nouveaux !")]
+    [InlineData("Encre ou mot ?", "mot ?")]
+    public void AFrenchMarkIsNeverLeftAloneOnALine(string text, string lastLine)
+    {
+        float Width(string words) => new Label(words, 30, Color.White).TextSize.X;
+        var label = OnCanvas(new Label(text, 30, Color.White));
+        var line = label.TextSize;
+        label.Size = new(line.X * 0.97f, line.Y * 2.1f);
+        var head = text[..^(lastLine.Length + 1)];
+        Assert.Equal(MathF.Max(Width(head), Width(lastLine)), label.TextSize.X, 0.01f);
+    }
+
     [Fact]
     public void ALabelWrapsThenShrinksToFitAndColoursItsStretches()
     {

@@ -59,7 +59,7 @@ sealed class TextLayout
         var (start, lastBlank) = (0, -1);
         for (var i = 0; i <= plain.Length; i++)
         {
-            if (i < plain.Length && plain[i] is not (' ' or '\n'))
+            if (i < plain.Length && (plain[i] is not (' ' or '\n') || IsGlued(i)))
                 continue;
             if (lastBlank > start && Measure(start..i) > width)
             {
@@ -74,6 +74,10 @@ sealed class TextLayout
         }
         Size = new(lines.Max(Measure), lines.Count * LineHeight);
     }
+
+    /// <summary>A blank before a mark that French sets apart, as in "Bravo !", never starts a line.</summary>
+    bool IsGlued(int blank) =>
+        plain[blank] == ' ' && blank + 1 < plain.Length && plain[blank + 1] is '!' or '?' or ':' or ';' or '»';
 
     /// <summary>The runs, each with the start of its baseline measured right and down from the block's top left.</summary>
     public IEnumerable<(string Text, Vector2 At, Color? Color)> Runs(float alignment)

@@ -5,10 +5,12 @@ public sealed class FN_Sign : Tile
 {
     readonly Image icon;
     readonly Label instructionsText;
+    readonly float width;
 
     public FN_Sign(float width)
         : base(Theme.Grape)
     {
+        this.width = width;
         (Size, Radius, Active) = (new(width, 42), 14, false);
         foreach (var x in (float[])[-0.27f * width, 0.27f * width])
         {
@@ -17,15 +19,20 @@ public sealed class FN_Sign : Tile
         }
         icon = Add(new Image(Pic.Eyes, 28) { Anchor = Anchors.Left, X = 25 });
         icon.Animate().Pulse(0.16f, 0.9f).Loop();
-        instructionsText = Add(new Label("", 20, Color.White) { Size = new(width - 92, 28) });
+        instructionsText = Add(new Label("", 20, Color.White));
     }
 
-    public void SayRemember() => Say(Pic.Eyes, "FindNew.remember");
+    /// <summary>The countdown stands at the right end while the toys are shown.</summary>
+    public void SayRemember() => Say(Pic.Eyes, "FindNew.remember", besideCountdown: true);
 
-    public void SayTap() => Say(Pic.BackhandIndexPointingUp, "FindNew.tap");
+    /// <summary>The words take the room that the countdown leaves: they are long in some languages.</summary>
+    public void SayTap() => Say(Pic.BackhandIndexPointingUp, "FindNew.tap", besideCountdown: false);
 
-    void Say(Picture picture, string code)
+    void Say(Picture picture, string code, bool besideCountdown)
     {
+        (instructionsText.Size, instructionsText.X) = besideCountdown
+            ? (new Vector2(width - 92, 28), 0f)
+            : (new Vector2(width - 60, 28), 16f);
         (icon.Picture, instructionsText.Text, Active, Opacity) = (picture, Localized.Text(code), true, 1);
         Animate("swing").Wiggle(2.5f, 0.9f);
     }

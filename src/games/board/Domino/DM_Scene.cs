@@ -210,8 +210,9 @@ sealed class DM_Scene : IScene
         var hand = new Image(Pic.BackhandIndexPointingUp, 42 * Unit) { Pivot = new(0.42f, 1) };
         hand.Attach(new FreeTilePointer(grid));
         hand.Animate().Bob(5 * Unit, 0.7f).Loop();
-        var titleText = Localized.Label("domino.take", 22 * Unit, Theme.Ink, new(150 * Unit, 36 * Unit));
-        (titleText.Anchor, titleText.Y) = (Anchors.Top, -27 * Unit);
+        // As wide as the panel, less its rounded corners: the words are long in some languages.
+        var titleText = Localized.Label("domino.take", 22 * Unit, Theme.Ink, new(-40 * Unit, 36 * Unit));
+        (titleText.AnchorMin, titleText.AnchorMax, titleText.Y) = (Anchors.TopLeft, Anchors.TopRight, -27 * Unit);
         return new Tile(Farmhouse.LitTray.Lighter(0.5f))
         {
             Radius = 22 * Unit,
