@@ -22,7 +22,6 @@ public sealed class WC_GameManager()
 
     /// <summary>The next word to show.</summary>
     int sequenceIndex_ = -1;
-    bool timeOver_;
     bool isAnswered;
 
     public static WC_GameManager? Instance => Stage.Current.Instance<WC_GameManager>();
@@ -67,18 +66,10 @@ public sealed class WC_GameManager()
 
     public void BackFromShaking()
     {
-        if (timeOver_ || inGameStatus_ != WC_InGameStatus.Shaking)
+        if (inGameStatus_ != WC_InGameStatus.Shaking)
             return;
         inGameStatus_ = WC_InGameStatus.Playing;
         After(0.2f, SetColorWord);
-    }
-
-    public void PlayersTurn() => (inGameStatus_, sequenceIndex_) = (WC_InGameStatus.Playing, 0);
-
-    public void TimeOver()
-    {
-        timeOver_ = true;
-        CheckScoreAndEndAnimation();
     }
 
     protected override void OnCreate()

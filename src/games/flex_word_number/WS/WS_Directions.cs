@@ -47,6 +47,4 @@ public readonly record struct WS_Square(int row_, int col_)
         new(row_ + RowSteps[(int)direction] * steps, col_ + ColumnSteps[(int)direction] * steps);
 
     public bool IsWithin(int gridSize) => (uint)row_ < gridSize && (uint)col_ < gridSize;
-
-    public int GetIndex(int gridSize) => col_ + gridSize * row_;
 }

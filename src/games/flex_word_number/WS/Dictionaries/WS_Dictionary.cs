@@ -51,8 +51,6 @@ public sealed class WS_Dictionary
         return eligible[random.Next(eligible.Count)].indexes_.ConvertAll(index => wordList_[index]);
     }
 
-    public WS_Word GetRandomWord(Random random) => wordList_[random.Next(wordList_.Count)];
-
     public char GetRandomLetter(Random random) => letterList_[random.Next(letterList_.Count)][0];
 
     /// <summary>A letter as the grid shows it: an accent that no filler letter has would give its word away.</summary>
