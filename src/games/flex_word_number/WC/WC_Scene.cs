@@ -119,7 +119,7 @@ sealed class WC_Scene : IScene
         }.Attach(button);
     }
 
-    /// <summary>Lays the tubes out as large as their number allows, and pops them in one by one.</summary>
+    /// <summary>Lays the tubes out as large as their number allows, names them all at one size, and pops them in one by one.</summary>
     public static void Arrange(Node tubes)
     {
         var grid = tubes.Get<GridLayout>()!;
@@ -130,6 +130,11 @@ sealed class WC_Scene : IScene
         grid.Spacing = Vector2.Min(room - grid.CellSize, new(22));
         grid.CentersLastRow = true;
         grid.Arrange();
+        // One size for all the names, so that a long one does not look like the odd one out.
+        var labels = tubes.All<WC_ColorButton>().Select(tube => tube.txtNormal).ToArray();
+        var fontSize = labels.Min(label => label.BestFitSize);
+        foreach (var label in labels)
+            label.FontSize = fontSize;
         foreach (var (i, tube) in tubes.Children.Index())
             tube.Animate().Wait(i * 0.04f).PopIn(0.25f);
     }
