@@ -135,7 +135,7 @@ sealed class WS_Scene : IScene
                 new Image(Pic.RedApple, 84) { Position = new(-310, -130), Rotation = -10 },
                 new Image(Pic.Books, 130) { Position = new(350, 130), Rotation = -8 },
                 new Image(Pic.Scissors, 96) { Position = new(330, -120), Rotation = 30 },
-                new Image(Pic.MagnifyingGlassTiltedRight, 54) { Position = new(-160, -280), Rotation = -30 },
+                new Image(Pic.MagnifyingGlassTiltedRight, 50) { Position = new(-100, -286), Rotation = -30 },
                 new Image(Pic.Pencil, 60) { Position = new(20, -280), Rotation = 40 },
                 notebook,
             ],
