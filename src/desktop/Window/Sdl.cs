@@ -8,6 +8,7 @@ static unsafe partial class Sdl
     public const uint Video = 0x20;
     public const uint Minimized = 0x40;
     public const uint WarningBox = 0x20;
+    public const uint LeftButtonMask = 1;
 
     public enum EventType : uint
     {
@@ -134,6 +135,10 @@ static unsafe partial class Sdl
 
     [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_StopTextInput")]
     public static partial void StopTextInput();
+
+    /// <summary>The buttons held as the system sees them now, which SDL's own record may not.</summary>
+    [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_GetGlobalMouseState")]
+    public static partial uint GetGlobalMouseState(out int x, out int y);
 
     [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);

@@ -14,6 +14,7 @@ sealed unsafe class WindowInput : IDisposable
     GCHandle<Queue<Sdl.Event>> handle;
     bool isButtonDown;
     bool missesNextPress;
+    Vector2 pointerPixels;
 
     public WindowInput()
     {
@@ -32,8 +33,9 @@ sealed unsafe class WindowInput : IDisposable
             switch (next.Type)
             {
                 case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusGained:
-                    // A release that went elsewhere leaves SDL thinking the button is held, and it drops the next press.
-                    missesNextPress = isButtonDown;
+                    // A release that went elsewhere, as into a minimised window, leaves SDL thinking the button is
+                    // held, and it drops the next press.
+                    missesNextPress = isButtonDown && !IsLeftButtonHeld();
                     stage.NotifyFocus(true);
                     break;
                 case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusLost:
@@ -47,6 +49,7 @@ sealed unsafe class WindowInput : IDisposable
                 case var _ when stage.IsPaused:
                     break;
                 case Sdl.EventType.MouseMotion:
+                    pointerPixels = pixels;
                     stage.Input.SendMove(pixels);
                     break;
                 case Sdl.EventType.KeyDown or Sdl.EventType.KeyUp when KeyAt(next.Scancode) is { } key:
@@ -54,6 +57,9 @@ sealed unsafe class WindowInput : IDisposable
                     break;
             }
         }
+        // The press that SDL dropped is seen by asking the system, so that the drag that it begins is not lost.
+        if (missesNextPress && !stage.IsPaused && IsLeftButtonHeld())
+            SendButton(stage, pointerPixels, down: true);
     }
 
     public void Dispose()
@@ -62,8 +68,12 @@ sealed unsafe class WindowInput : IDisposable
         handle.Dispose();
     }
 
+    static bool IsLeftButtonHeld() => (Sdl.GetGlobalMouseState(out _, out _) & Sdl.LeftButtonMask) != 0;
+
     void SendButton(Stage stage, Vector2 pixels, bool down)
     {
+        if (down)
+            pointerPixels = pixels;
         if (!stage.IsPaused)
         {
             if (missesNextPress && !down)
