@@ -106,4 +106,32 @@ public class MenuTests
         session.Tap(Vector2.Zero);
         Assert.True(session.Shows("HomePage"));
     }
+
+    [Theory]
+    [InlineData("Reasoning", "CategoryPage")]
+    [InlineData("Home", "HomePage")]
+    public void The_second_tap_of_a_double_tap_stays_on_the_page_that_the_first_opened(string button, string page)
+    {
+        using var session = HubSteps.OpenMenu();
+        if (button == "Home")
+            session.Tap("Reasoning");
+        // What lies under the button on the next page: a game's tile, or the settings.
+        var place = session.Find(button).WorldBounds.Center;
+        for (var tap = 0; tap < 2; tap++)
+        {
+            session.Stage.Input.SendButton(session.Stage.Camera.WorldToWindow(place), down: true);
+            session.Step();
+            session.Stage.Input.SendButton(session.Stage.Camera.WorldToWindow(place), down: false);
+            session.Wait(0.1f);
+        }
+        session.Wait(0.5f);
+        Assert.Equal(HubScenes.MainMenu, session.Scene);
+        Assert.True(session.Shows(page));
+        Assert.False(session.Shows("SettingsPanel"));
+
+        // Once the page has settled, the same tap works.
+        session.Tap(place);
+        session.Wait(0.5f);
+        Assert.True(button == "Home" ? session.Shows("SettingsPanel") : session.Scene != HubScenes.MainMenu);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class MenuController : Behaviour
         [Game.Symmetry, Game.TetrisTangram],
     ];
 
+    /// <summary>How long a page shown anew lets taps through it: the second tap of a double tap belongs to the first.</summary>
+    const float SettleSeconds = 0.3f;
+
     public required Node CanvasSettings;
     public required Node ParentsArea;
 
@@ -85,6 +88,14 @@ public sealed class MenuController : Behaviour
     {
         ShownCategory = category;
         Pages.DestroyChildren();
-        Pages.Add(category is { } shown ? CategoryPage.Build(shown, this) : HomePage.Build(this));
+        var page = Pages.Add(category is { } shown ? CategoryPage.Build(shown, this) : HomePage.Build(this));
+        StartRoutine(Settle(page));
+    }
+
+    static IEnumerable<Wait> Settle(Node page)
+    {
+        page.IgnoresTouches = true;
+        yield return Wait.RealSeconds(SettleSeconds);
+        page.IgnoresTouches = false;
     }
 }
