@@ -11,18 +11,25 @@ sealed unsafe class WindowInput : IDisposable
     const byte LeftButton = 1;
 
     readonly Queue<Sdl.Event> events = new();
+    readonly Func<bool> isLeftButtonHeld;
     GCHandle<Queue<Sdl.Event>> handle;
     bool isButtonDown;
     bool missesNextPress;
     Vector2 pointerPixels;
 
     public WindowInput()
+        : this(IsLeftButtonHeld)
     {
         handle = new(events);
         Sdl.AddEventWatch(&Watch, GCHandle<Queue<Sdl.Event>>.ToIntPtr(handle));
         // Else a held key could bring up the system's menu of accents.
         Sdl.StopTextInput();
     }
+
+    /// <summary>Without SDL: events come through <see cref="Receive"/>, and the system's button from the caller.</summary>
+    internal WindowInput(Func<bool> isLeftButtonHeld) => this.isLeftButtonHeld = isLeftButtonHeld;
+
+    internal void Receive(Sdl.Event next) => events.Enqueue(next);
 
     /// <param name="pixelsPerPoint">More than one where the system measures the window in larger units than pixels.</param>
     public void Deliver(Stage stage, Vector2 pixelsPerPoint)
@@ -35,7 +42,7 @@ sealed unsafe class WindowInput : IDisposable
                 case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusGained:
                     // A release that went elsewhere, as into a minimised window, leaves SDL thinking the button is
                     // held, and it drops the next press.
-                    missesNextPress = isButtonDown && !IsLeftButtonHeld();
+                    missesNextPress = isButtonDown && !isLeftButtonHeld();
                     stage.NotifyFocus(true);
                     break;
                 case Sdl.EventType.Window when next.Change is Sdl.WindowChange.FocusLost:
@@ -58,12 +65,14 @@ sealed unsafe class WindowInput : IDisposable
             }
         }
         // The press that SDL dropped is seen by asking the system, so that the drag that it begins is not lost.
-        if (missesNextPress && !stage.IsPaused && IsLeftButtonHeld())
+        if (missesNextPress && !stage.IsPaused && isLeftButtonHeld())
             SendButton(stage, pointerPixels, down: true);
     }
 
     public void Dispose()
     {
+        if (!handle.IsAllocated)
+            return;
         Sdl.DelEventWatch(&Watch, GCHandle<Queue<Sdl.Event>>.ToIntPtr(handle));
         handle.Dispose();
     }

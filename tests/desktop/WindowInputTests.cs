@@ -1,0 +1,55 @@
+namespace Playroom.Desktop.Tests;
+
+public class WindowInputTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_after_a_release_that_went_into_the_minimised_window_still_begins_a_drag(bool isHeldLong)
+    {
+        using var stage = new Stage(new() { Seed = 1 });
+        stage.Screen.WindowSize = new(720, 960);
+        var held = false;
+        using var input = new WindowInput(() => held);
+
+        Deliver(Mouse(Sdl.EventType.MouseDown, 100));
+        Assert.True(stage.Input.Pointer.IsDown);
+        // Minimised mid-drag: the release goes elsewhere, and SDL still thinks the button is down.
+        Deliver(Focus(Sdl.WindowChange.FocusLost));
+        Assert.False(stage.Input.Pointer.IsDown);
+        Deliver(Focus(Sdl.WindowChange.FocusGained));
+
+        // SDL drops the next press, so only the system knows of it.
+        held = true;
+        if (isHeldLong)
+        {
+            Deliver(Mouse(Sdl.EventType.MouseMotion, 300));
+            Assert.True(stage.Input.Pointer.IsDown);
+            Assert.Equal(300, stage.Camera.WorldToWindow(stage.Input.Pointer.PressPosition).X, tolerance: 0.5f);
+        }
+        held = false;
+        Deliver(Mouse(Sdl.EventType.MouseUp, 400));
+        Assert.False(stage.Input.Pointer.IsDown);
+        Assert.True(stage.Input.Pointer.WentUp);
+
+        void Deliver(Sdl.Event next)
+        {
+            input.Receive(next);
+            input.Deliver(stage, Vector2.One);
+            stage.Step(1 / 60f);
+            if (next.Type == Sdl.EventType.MouseUp && !isHeldLong)
+                stage.Step(1 / 60f);
+        }
+    }
+
+    static Sdl.Event Mouse(Sdl.EventType type, int x) =>
+        new()
+        {
+            Type = type,
+            Button = 1,
+            X = x,
+            Y = 200,
+        };
+
+    static Sdl.Event Focus(Sdl.WindowChange change) => new() { Type = Sdl.EventType.Window, Change = change };
+}
