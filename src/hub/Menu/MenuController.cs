@@ -16,7 +16,7 @@ public sealed class MenuController : Behaviour
         [Game.Symmetry, Game.TetrisTangram],
     ];
 
-    /// <summary>How long a page shown anew lets taps through it: the second tap of a double tap belongs to the first.</summary>
+    /// <summary>How long a page shown anew ignores taps: the second tap of a double tap belongs to the page the first left.</summary>
     const float SettleSeconds = 0.3f;
 
     public required Node CanvasSettings;
