@@ -134,6 +134,25 @@ public class DrawingTests : StageTest
         Assert.True(ColorAt(0, -10) is { R: > 0.7f, G: < 0.5f });
     }
 
+    /// <summary>A turned picture of few shapes is drawn as its shapes, which must land where its bitmap would.</summary>
+    [Fact]
+    public void TurnedPicturesKeepTheirPlaceAndTheirClips()
+    {
+        var upperHalf = Picture.FromPainter(
+            "test-upper-half",
+            new(2),
+            painter =>
+            {
+                painter.BeginClip(new(-1, 0, 2, 1));
+                painter.Circle(default, 1, Blue);
+                painter.EndClip();
+            }
+        );
+        OnCanvas(new Image(Flag, 100) { Rotation = 90, Y = 100 });
+        OnCanvas(new Image(upperHalf, 100) { Rotation = -90, Y = -100 });
+        AssertColors((-25, 100, Red), (25, 100, Color.White), (25, -100, Blue), (-25, -100, Black));
+    }
+
     [Fact]
     public void AStillNodeChangesOnlyWhenRepainted()
     {

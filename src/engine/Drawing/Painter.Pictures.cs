@@ -49,6 +49,20 @@ public sealed partial class Painter
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
+        // A translucent or tinted picture would need a layer of its own to look as its bitmap does.
+        var isTurned = State.Matrix.M12 != 0 || State.Matrix.M21 != 0;
+        if (isTurned && TurnsShapes && color == Color.White && tinting == Tinting.Multiply && Opacity >= 1)
+            if (Rasters.ShapesOf(picture) is { } shapes)
+            {
+                var room = shapes.CullRect;
+                var placed = Node.Compose(
+                    rect.Size / new Vector2(room.Width, -room.Height),
+                    0,
+                    new(rect.Left, rect.Top)
+                );
+                Within(Matrix3x2.CreateTranslation(-room.Left, -room.Top) * placed).DrawPicture(shapes);
+                return;
+            }
         var (image, part) = Rasters.Get(picture, MathF.Max(rect.Width, rect.Height) * State.PixelsPerUnit);
         var filter = Filter(color, tinting);
         if (filter != null)
@@ -80,6 +94,7 @@ public sealed partial class Painter
 
     internal void Bitmap(SKImage image, Rect rect, float alpha = 1)
     {
+        HasDrawnBitmaps = true;
         bitmapPaint.Color = Color.White.ToSkia(Opacity * alpha);
         var placed = Node.Compose(rect.Size / new Vector2(image.Width, -image.Height), 0, new(rect.Left, rect.Top));
         var m = placed * State.Matrix;

@@ -23,6 +23,19 @@ public sealed partial class Painter : IDisposable
 
     internal RasterCache Rasters { get; }
 
+    /// <summary>Whether a bitmap has been painted since this painter was made.</summary>
+    internal bool HasDrawnBitmaps { get; private set; }
+
+    /// <summary>What is painted will be played back later, in any turn, so its clips must be smooth.</summary>
+    internal bool IsRecording { get; init; }
+
+    /// <summary>
+    /// A picture of few shapes that is turned is drawn as its shapes, not its bitmap: on the CPU, Skia samples a turned
+    /// bitmap at a quarter of the speed of an upright one, and fills a few plain shapes faster. A GPU turns bitmaps for
+    /// nothing.
+    /// </summary>
+    internal bool TurnsShapes { get; set; } = true;
+
     /// <summary>While set, nothing is drawn until this node's turn, because it hides all before it.</summary>
     internal Node? Cover { get; set; }
 
@@ -157,7 +170,7 @@ public sealed partial class Painter : IDisposable
         Canvas.Save();
         if (radius <= 0)
         {
-            canvas.ClipRect(rect.ToSkia(), antialias: State.Matrix.M12 != 0);
+            canvas.ClipRect(rect.ToSkia(), antialias: IsRecording || State.Matrix.M12 != 0);
             return;
         }
         roundClip.SetRect(rect.ToSkia(), radius, radius);

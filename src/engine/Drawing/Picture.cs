@@ -106,17 +106,16 @@ public sealed class Picture
     public Color[] ReadPixels(int width, int height)
     {
         using var rasters = new RasterCache();
-        using var image = Rasterize(width, height, rasters);
-        using var pixels = SKBitmap.FromImage(image);
+        using var pixels = Rasterize(width, height, rasters);
         return Array.ConvertAll(pixels.Pixels, Color.FromSkia);
     }
 
     public override string ToString() => Name;
 
-    internal SKImage Rasterize(int width, int height, RasterCache rasters)
+    internal SKBitmap Rasterize(int width, int height, RasterCache rasters)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        var canvas = surface.Canvas;
+        var pixels = Offscreen.Bitmap(width, height);
+        using var canvas = new SKCanvas(pixels);
         if (paint != null)
         {
             using var painter = new Painter(rasters);
@@ -131,7 +130,28 @@ public sealed class Picture
             canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             canvas.DrawPicture(drawing);
         }
-        return surface.Snapshot();
+        return pixels;
+    }
+
+    /// <summary>
+    /// The picture's shapes in its units, y down as in an SVG. Null for a bitmap, and for a painting that holds
+    /// pictures of its own, which would be kept as bitmaps of one size.
+    /// </summary>
+    internal SKPicture? Record(RasterCache rasters)
+    {
+        if (svg != null)
+            return Parse();
+        if (paint == null)
+            return null;
+        using var recorder = new SKPictureRecorder();
+        using var painter = new Painter(rasters) { IsRecording = true };
+        painter.Begin(recorder.BeginRecording(new SKRect(0, 0, Size.X, Size.Y)), Node.Compose(new(1, -1), 0, Size / 2));
+        paint(painter);
+        var shapes = recorder.EndRecording();
+        if (!painter.HasDrawnBitmaps)
+            return shapes;
+        shapes.Dispose();
+        return null;
     }
 
     internal SKPicture Parse()

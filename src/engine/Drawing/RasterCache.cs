@@ -7,10 +7,9 @@ namespace Playroom.Engine;
 /// <param name="Part">Where the bitmap lies in the picture, in fractions of it.</param>
 readonly record struct Raster(SKImage Image, Rect Part)
 {
-    public static Raster Trim(SKImage whole)
+    public static Raster Trim(SKBitmap whole)
     {
-        using var pixmap = whole.PeekPixels();
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan());
         var (left, top, right, bottom) = (whole.Width, whole.Height, 0, 0);
         for (var y = 0; y < whole.Height; y++)
         {
@@ -28,10 +27,13 @@ readonly record struct Raster(SKImage Image, Rect Part)
             right > left
                 ? SKRectI.Intersect(new(left - 1, top - 1, right + 1, bottom + 1), whole.Info.Rect)
                 : new(0, 0, 1, 1);
-        using var part = pixmap.ExtractSubset(kept)!;
         var size = new Vector2(whole.Width, whole.Height);
         return new(
-            SKImage.FromPixelCopy(part),
+            SKImage.FromPixelCopy(
+                whole.Info.WithSize(kept.Width, kept.Height),
+                whole.GetAddress(kept.Left, kept.Top),
+                whole.RowBytes
+            ),
             new(new Vector2(kept.Left, whole.Height - kept.Bottom) / size, new Vector2(kept.Width, kept.Height) / size)
         );
     }
@@ -43,6 +45,9 @@ sealed class RasterCache : IDisposable
     const int SmallestClass = 24;
     const int LargestClass = 2048;
     const long SoftLimitBytes = 8 << 20;
+
+    /// <summary>A mascot's body is drawn in 13 to 21 steps, and the set's crown in 19.</summary>
+    const int MostShapes = 32;
 
     /// <summary>What was used within this many frames stays, whatever the limit says.</summary>
     const int RecentFrames = 120;
@@ -57,6 +62,9 @@ sealed class RasterCache : IDisposable
 
     /// <summary>Parsed pictures are large, and kept only while further sizes are likely, as during a pop-in.</summary>
     readonly Dictionary<Picture, Entry<SKPicture>> vectors = [];
+
+    /// <summary>Kept, as parsed pictures are, while they are drawn.</summary>
+    readonly Dictionary<Picture, Entry<SKPicture?>> shapes = [];
     long bytes;
     long frame;
 
@@ -85,6 +93,23 @@ sealed class RasterCache : IDisposable
         return vector.Value;
     }
 
+    /// <summary>The picture's shapes, when they are few enough to be drawn each time: see <see cref="Painter.TurnsShapes"/>.</summary>
+    public SKPicture? ShapesOf(Picture picture)
+    {
+        if (!shapes.TryGetValue(picture, out var entry))
+        {
+            var recorded = picture.Record(this);
+            if (recorded?.GetApproximateOperationCount(includeNested: true) > MostShapes)
+            {
+                recorded.Dispose();
+                recorded = null;
+            }
+            shapes[picture] = entry = new(recorded);
+        }
+        entry.LastUsed = frame;
+        return entry.Value;
+    }
+
     public void EndFrame()
     {
         if (++frame % 30 == 0)
@@ -100,6 +125,9 @@ sealed class RasterCache : IDisposable
         foreach (var (picture, vector) in vectors)
             if (vector.LastUsed < unusedSince && vectors.Remove(picture))
                 vector.Value.Dispose();
+        foreach (var (picture, drawing) in shapes)
+            if (drawing.LastUsed < unusedSince && shapes.Remove(picture))
+                drawing.Value?.Dispose();
         if (bytes <= limit)
             return;
         foreach (var (key, raster) in rasters.OrderBy(static each => each.Value.LastUsed))

@@ -8,6 +8,28 @@ sealed record StillImage(SKImage Image, Rect Bounds, float PixelsPerUnit) : IDis
     public void Dispose() => Image.Dispose();
 }
 
+/// <summary>
+/// Bitmaps painted away from the screen, for pictures and still subtrees. Painting through a surface's own canvas
+/// would leave nearly 2 KB of garbage each time, spent on the surface's record of what it owns.
+/// </summary>
+static class Offscreen
+{
+    /// <summary>Clear, in the screen's format.</summary>
+    public static SKBitmap Bitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height));
+        bitmap.Erase(SKColors.Transparent);
+        return bitmap;
+    }
+
+    /// <summary>An image that shares the bitmap's pixels, which must not be painted again.</summary>
+    public static SKImage Freeze(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+}
+
 /// <summary>Walks the tree and paints it, back to front.</summary>
 sealed class Renderer : IDisposable
 {
@@ -21,6 +43,7 @@ sealed class Renderer : IDisposable
         canvas.Clear(new SKColor(0x33, 0x30, 0x5E));
         var saved = canvas.Save();
         (painter ??= new(rasters)).Begin(canvas, stage.Camera.ToWindow);
+        painter.TurnsShapes = canvas.Context == null;
         painter.Cover = FindCover(stage.Root);
         stage.Guard((painter, stage.Root), static call => Draw(call.painter, call.Root));
         canvas.RestoreToCount(saved);
@@ -105,12 +128,15 @@ sealed class Renderer : IDisposable
         {
             node.Repaint();
             var size = Vector2.Clamp(Vector2.Round(bounds.Size * detail), Vector2.One, new(8192));
-            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-            using var inner = new Painter(painter.Rasters);
-            var toPixels = Node.Compose(size / bounds.Size * new Vector2(1, -1), 0, size / 2);
-            inner.Begin(surface.Canvas, Matrix3x2.CreateTranslation(-bounds.Center) * toPixels);
-            DrawContent(inner, node);
-            node.StillImage = still = new(surface.Snapshot(), bounds, detail);
+            using var pixels = Offscreen.Bitmap((int)size.X, (int)size.Y);
+            using (var canvas = new SKCanvas(pixels))
+            using (var inner = new Painter(painter.Rasters))
+            {
+                var toPixels = Node.Compose(size / bounds.Size * new Vector2(1, -1), 0, size / 2);
+                inner.Begin(canvas, Matrix3x2.CreateTranslation(-bounds.Center) * toPixels);
+                DrawContent(inner, node);
+            }
+            node.StillImage = still = new(Offscreen.Freeze(pixels), bounds, detail);
         }
         painter.Bitmap(still.Image, bounds);
     }
