@@ -17,6 +17,12 @@ public sealed partial class Painter
 {
     const int MostEffectsKept = 256;
 
+    /// <summary>
+    /// Each step of a picture's shapes costs about as much as turning this many pixels of its bitmap, so a small turned
+    /// picture of many steps stays a bitmap.
+    /// </summary>
+    const float PixelsPerStep = 300;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKColorFilter Grey = SKColorFilter.CreateColorMatrix([
         .. (float[])[0.3f, 0.59f, 0.11f, 0, 0],
@@ -52,7 +58,10 @@ public sealed partial class Painter
         // A translucent or tinted picture would need a layer of its own to look as its bitmap does.
         var isTurned = State.Matrix.M12 != 0 || State.Matrix.M21 != 0;
         if (isTurned && TurnsShapes && color == Color.White && tinting == Tinting.Multiply && Opacity >= 1)
-            if (Rasters.ShapesOf(picture) is { } shapes)
+            if (
+                Rasters.ShapesOf(picture) is ({ } shapes, var steps)
+                && rect.Width * rect.Height * State.PixelsPerUnit * State.PixelsPerUnit > steps * PixelsPerStep
+            )
             {
                 var room = shapes.CullRect;
                 var placed = Node.Compose(

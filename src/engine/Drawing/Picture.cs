@@ -15,6 +15,12 @@ public sealed class Picture
     static readonly ConcurrentDictionary<(Picture, Color), Picture> Repainted = new();
     static readonly Lock Parsing = new();
 
+    /// <summary>
+    /// What is slow to draw again each frame on the CPU: a clip or mask that is turned, a filter, and a stroke with round
+    /// joins, which is stroked anew each time.
+    /// </summary>
+    static readonly string[] CostlyInShapes = ["clip-path", "<mask", "<filter", "stroke-linejoin"];
+
     readonly Func<string>? svg;
     readonly Action<Painter>? paint;
     SKImage? bitmap;
@@ -140,7 +146,7 @@ public sealed class Picture
     internal SKPicture? Record(RasterCache rasters)
     {
         if (svg != null)
-            return Parse();
+            return CostlyInShapes.Any(svg().Contains) ? null : Parse();
         if (paint == null)
             return null;
         using var recorder = new SKPictureRecorder();

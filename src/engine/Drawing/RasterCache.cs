@@ -64,7 +64,7 @@ sealed class RasterCache : IDisposable
     readonly Dictionary<Picture, Entry<SKPicture>> vectors = [];
 
     /// <summary>Kept, as parsed pictures are, while they are drawn.</summary>
-    readonly Dictionary<Picture, Entry<SKPicture?>> shapes = [];
+    readonly Dictionary<Picture, Entry<(SKPicture? Shapes, int Steps)>> shapes = [];
     long bytes;
     long frame;
 
@@ -93,18 +93,19 @@ sealed class RasterCache : IDisposable
         return vector.Value;
     }
 
-    /// <summary>The picture's shapes, when they are few enough to be drawn each time: see <see cref="Painter.TurnsShapes"/>.</summary>
-    public SKPicture? ShapesOf(Picture picture)
+    /// <summary>The picture's shapes and how many steps draw them, when they are few: see <see cref="Painter.TurnsShapes"/>.</summary>
+    public (SKPicture? Shapes, int Steps) ShapesOf(Picture picture)
     {
         if (!shapes.TryGetValue(picture, out var entry))
         {
             var recorded = picture.Record(this);
-            if (recorded?.GetApproximateOperationCount(includeNested: true) > MostShapes)
+            var steps = recorded?.GetApproximateOperationCount(includeNested: true) ?? 0;
+            if (steps > MostShapes)
             {
-                recorded.Dispose();
+                recorded!.Dispose();
                 recorded = null;
             }
-            shapes[picture] = entry = new(recorded);
+            shapes[picture] = entry = new((recorded, steps));
         }
         entry.LastUsed = frame;
         return entry.Value;
@@ -127,7 +128,7 @@ sealed class RasterCache : IDisposable
                 vector.Value.Dispose();
         foreach (var (picture, drawing) in shapes)
             if (drawing.LastUsed < unusedSince && shapes.Remove(picture))
-                drawing.Value?.Dispose();
+                drawing.Value.Shapes?.Dispose();
         if (bytes <= limit)
             return;
         foreach (var (key, raster) in rasters.OrderBy(static each => each.Value.LastUsed))
