@@ -46,7 +46,7 @@ sealed class RasterCache : IDisposable
     const int LargestClass = 2048;
     const long SoftLimitBytes = 8 << 20;
 
-    /// <summary>A mascot's body is drawn in 13 to 21 steps, and the set's crown in 19.</summary>
+    /// <summary>A mascot's body is drawn in 13 to 21 steps.</summary>
     const int MostShapes = 32;
 
     /// <summary>What was used within this many frames stays, whatever the limit says.</summary>
