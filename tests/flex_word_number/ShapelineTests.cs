@@ -107,6 +107,22 @@ public class ShapelineTests
         Assert.True(session.Find<SH_Contour>().SR_ is { IsLive: true, Color.A: 1 });
     }
 
+    [Fact]
+    public void Past_the_last_picture_each_level_draws_one_by_chance()
+    {
+        var pictures = SH_Picture.All.Select(picture => picture.Picture).ToList();
+        var drawn = Enumerable
+            .Range(1, 10)
+            .Select(seed =>
+            {
+                using var session = Session.Play(Game.Shapeline, pictures.Count + seed % 2 * 7, new() { Seed = seed });
+                return session.Find<SH_Contour>().SR_.Picture;
+            })
+            .ToList();
+        Assert.All(drawn, picture => Assert.Contains(picture, pictures));
+        Assert.InRange(drawn.Distinct().Count(), 3, 10);
+    }
+
     static Vector2[] Places(Session session) =>
         [.. ShapelinePlayer.Dots(session).Select(dot => dot.Node.WorldPosition)];
 

@@ -114,7 +114,7 @@ public sealed class SH_Contour : Behaviour
 
     void PlacePointsAndLines(float side)
     {
-        // The outline ends where it began, so its last point would lie on the first.
+        // The outline's last corner is the one next to its first, so its dot would cover dot 1.
         points_ = [.. points_.SkipLast(1)];
         SH_GameManager.Instance!.totalId = points_.Count;
         pointsContainer_.DestroyChildren();

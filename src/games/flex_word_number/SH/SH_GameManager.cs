@@ -120,11 +120,14 @@ public sealed class SH_GameManager()
             (inGameStatus_, startingScale_, startTime_) = (SH_InGameStatus.ChangingPuzzle, levelImage_.Node.Scale, Now);
     }
 
-    /// <summary>The tune and the banner come as the scene is built, before the first fade.</summary>
+    protected override bool QuietWithoutHub => true;
+
+    /// <summary>The tune and the banner come as the scene is built, before the first fade; the banner only in the hub.</summary>
     protected override void OnCreate()
     {
         PlayMusic();
-        ShowBanner();
+        if (HasHub)
+            ShowBanner();
         base.OnCreate();
     }
 
