@@ -87,6 +87,37 @@ public class HouseAdsTests : Rig
         Assert.StartsWith("[Interstitial.OnFailedToShowEvent]", Lines[^1]);
     }
 
+    [Fact]
+    public void TheBannersMarkTakesTheRoomThatTheScreensShapeLeavesBesideTheIcon()
+    {
+        // The rig's texts are their codes, so the mark's word is as long as the longest of the six languages.
+        Stage.Screen.WindowSize = new(750, 1000);
+        Start(houseAds: true);
+        Ads.ShowBanner(false);
+        Run(1);
+        var (wideMark, wide, _) = Measure();
+        Assert.Equal(wide.FontSize, wide.BestFitSize, 0.01f);
+
+        // A narrow window takes effect when the next scene loads, and the banner stays across it.
+        Stage.Screen.WindowSize = new(460, 1000);
+        Stage.Scenes.Add("Next", () => new Node());
+        Stage.Scenes.Load("Next");
+        Run(1);
+        var (mark, narrow, icon) = Measure();
+        Assert.True(wideMark.IsDestroyed);
+        Assert.True(narrow.BestFitSize < wide.BestFitSize);
+        Assert.InRange(mark.WorldBounds.Left, Stage.Camera.View.Left, icon.WorldBounds.Left);
+        Assert.True(mark.WorldBounds.Right < icon.WorldBounds.Left);
+
+        (Box Mark, Label Word, Node Icon) Measure()
+        {
+            var banner = Assert.Single(Stage.Root.All<HouseBanner>());
+            var mark = Assert.Single(banner.Children.OfType<Box>(), box => box.Color == Theme.Sun);
+            var icon = banner.Children.OfType<Box>().First(box => box != mark);
+            return (mark, Assert.IsType<Label>(Assert.Single(mark.Children)), icon);
+        }
+    }
+
     [Theory]
     [InlineData("GB")]
     [InlineData("RU")]

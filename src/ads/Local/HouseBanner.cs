@@ -17,14 +17,11 @@ public sealed class HouseBanner : Node
             X = -62,
             Children = [new Image(ad.Picture, 34)],
         };
-        // The game's icon begins 56 units in on the narrowest screen.
-        var mark = house.Mark(17, widest: 44);
-        (mark.Anchor, mark.X) = (Anchors.Left, 7 + mark.Size.X / 2);
-        Add(mark);
         Add(icon);
         Add(Line(house.Text("ads.try"), 10.5f, ad.Color.Lighter(0.55f), 11));
         Add(Line(ad.Title, 17, Color.White, -7));
         Attach(new PointerEvents { Click = Click });
+        Attach(new MarkBesideIcon(house, -icon.X + icon.Size.X / 2));
 
         void Click()
         {
@@ -46,6 +43,31 @@ public sealed class HouseBanner : Node
     {
         var margin = (Stage.Screen.Overscan - Vector2.One) * Parent!.Extent / 2;
         painter.Box(new(Bounds.Min - margin, Extent + margin * new Vector2(2, 1)), Theme.Ink);
+    }
+
+    /// <summary>
+    /// Puts the "Ad" mark at the left end, as wide as its word needs up to the room left of the game's icon, which
+    /// follows the screen's shape. The banner outlives its scene, so the mark is fitted again when the shape changes.
+    /// </summary>
+    sealed class MarkBesideIcon(HouseAds house, float iconLeftOfMiddle) : Behaviour
+    {
+        const float Margin = 7;
+        const float Gap = 5;
+
+        Node? mark;
+        float fittedWidth;
+
+        protected override void OnLayout()
+        {
+            var width = Node.Extent.X;
+            if (mark != null && width == fittedWidth)
+                return;
+            mark?.Destroy();
+            fittedWidth = width;
+            mark = house.Mark(17, widest: width / 2 - iconLeftOfMiddle - Margin - Gap);
+            (mark.Anchor, mark.X) = (Anchors.Left, Margin + mark.Size.X / 2);
+            Node.Add(mark);
+        }
     }
 
     static Label Line(string text, float fontSize, Color color, float y) =>
