@@ -46,6 +46,7 @@ sealed class LT_Scene : IScene
         );
         shell.Back.Add(Nursery());
         shell.Back.Add(fumbi);
+        shell.Back.Add(new Character(Pic.Cat, 40) { Position = new(screen.ByShape(-46, -84), -76) });
 
         var dream = shell.Front.Add(Dream(game.targetPanel));
         (dream.Position, dream.Scale) = (
@@ -149,6 +150,8 @@ sealed class LT_Scene : IScene
             Children =
             [
                 Scenery.Dots(Color.White.WithAlpha(0.4f), 46, 5),
+                Scenery.Layer(DrawWindow),
+                Scenery.Layer(DrawPanelling),
                 Scenery.Bunting(282),
                 Scenery.Layer(DrawFurniture),
                 Scenery.Prop(Pic.TeddyBear, new(-192, FloorTop - 22), 84),
@@ -161,6 +164,51 @@ sealed class LT_Scene : IScene
                 new Image(Pic.FramedPicture, 84) { Position = new(-380, 150) },
             ],
         };
+
+    /// <summary>A window under the shelf, with the sky and a sun behind the toy.</summary>
+    static void DrawWindow(Painter painter, Rect area)
+    {
+        var pane = Rect.Around(new(0, -14), new(196, 124));
+        painter.Box(pane.Grown(10), Color.White, 14);
+        painter.Gradient(pane, Color.Hex(0x8FD3FF), Color.Hex(0xD9F3FF));
+        painter.Circle(new(52, 20), 20, Theme.Sun.WithAlpha(0.9f));
+        painter.Circle(new(52, 20), 30, Theme.Sun.WithAlpha(0.25f));
+        painter.Picture(Picture.Load("art/cloud"), new(-46, 16), 64);
+        painter.BeginClip(pane);
+        painter.Oval(Rect.Around(new(-40, pane.Bottom), new(220, 70)), Color.Hex(0x9EDB8C));
+        painter.Oval(Rect.Around(new(70, pane.Bottom - 6), new(200, 56)), Color.Hex(0x7FCB78));
+        painter.EndClip();
+        painter.Line(new(pane.Left, pane.Center.Y), new(pane.Right, pane.Center.Y), Color.White, 6);
+        painter.Line(new(0, pane.Bottom), new(0, pane.Top), Color.White, 6);
+        foreach (var side in (int[])[-1, 1])
+        {
+            var edge = side * (pane.Width / 2 + 8);
+            var middle = edge + side * 10;
+            painter.Polygon(
+                [
+                    new(edge - side * 30, pane.Top + 12),
+                    new(middle + side * 18, pane.Top + 12),
+                    new(middle + side * 10, pane.Bottom - 16),
+                    new(middle - side * 14, pane.Bottom - 16),
+                    new(edge - side * 6, pane.Center.Y),
+                ],
+                Theme.Coral.Lighter(0.35f),
+                8
+            );
+        }
+        painter.Box(new(pane.Left - 44, pane.Top + 8, pane.Width + 88, 8), Theme.Coral.Darker(), 4);
+    }
+
+    /// <summary>Boards on the lower part of the wall, under a white rail.</summary>
+    static void DrawPanelling(Painter painter, Rect area)
+    {
+        const float Rail = -96;
+        var panel = Wall.Darker(0.05f);
+        painter.Box(new(area.Left, FloorTop, area.Width, Rail - FloorTop), panel);
+        for (var x = MathF.Floor(area.Left / 26) * 26; x < area.Right; x += 26)
+            painter.Line(new(x, FloorTop), new(x, Rail), panel.Darker(0.06f), 2);
+        painter.Box(new(area.Left, Rail - 2, area.Width, 10), Color.White, 3);
+    }
 
     static void DrawFurniture(Painter painter, Rect area)
     {
