@@ -148,15 +148,32 @@ sealed class PM_Scene : IScene
                 ),
                 Scenery.Layer(DrawDrips),
                 Scenery.Ground(Color.Hex(0x7FD6C8), CounterTop, edge: 14),
+                Scenery.Layer(DrawCupboards),
                 Scenery.Prop(Pic.Custard, new(-side * 0.3f, CounterTop - 8), 46),
                 Scenery.Prop(Pic.Cupcake, new(side * 0.32f, CounterTop - 8), 42),
                 Scenery.Prop(Pic.BirthdayCake, new(-310, CounterTop - 8), 120),
                 Scenery.Prop(Pic.HoneyPot, new(300, CounterTop - 8), 84),
                 Scenery.Prop(Pic.Lollipop, new(385, CounterTop - 8), 100),
-                Scenery.Prop(Pic.Candy, new(-70, -290), 30),
-                Scenery.Prop(Pic.Strawberry, new(70, -290), 28),
             ],
         };
+
+    /// <summary>Doors with round knobs along the front of the counter, and a sweet tin on the counter between them.</summary>
+    static void DrawCupboards(Painter painter, Rect area)
+    {
+        const float Width = 96;
+        var (top, door) = (CounterTop - 22, Color.Hex(0x9BE3D6));
+        for (var i = (int)MathF.Floor(area.Left / Width) - 1; i * Width < area.Right; i++)
+        {
+            var panel = new Rect(i * Width + 5, area.Bottom - 10, Width - 10, top - area.Bottom + 10);
+            painter.Box(panel.Moved(0, -3), door.Darker(0.14f), 10);
+            painter.Box(panel, door, 10);
+            painter.BoxOutline(panel.Grown(-7), Color.White.WithAlpha(0.55f), 3, 7);
+            var knob = new Vector2((i & 1) == 0 ? panel.Right - 16 : panel.Left + 16, top - 26);
+            painter.Circle(knob - new Vector2(0, 2), 7, Theme.Pink.Darker(0.2f));
+            painter.Circle(knob, 7, Theme.Pink);
+            painter.Circle(knob + new Vector2(-2, 2), 2.5f, Color.White.WithAlpha(0.7f));
+        }
+    }
 
     /// <summary>Icing that runs down from the top of the window.</summary>
     static void DrawDrips(Painter painter, Rect area)
