@@ -51,10 +51,31 @@ static class Nursery
 
     static Node Shelf(float x, params Picture[] toys) => Shelf(new(x, 110), 56, toys);
 
+    /// <summary>A gingham cloth under the board, its scalloped hem hanging down the table's front.</summary>
+    static void DrawCloth(Painter painter, float top, float halfWidth)
+    {
+        const float Check = 16;
+        const float Scallop = 22;
+        var (cloth, hem) = (new Rect(-halfWidth, top - 96, 2 * halfWidth, 96), Theme.Coral.Lighter(0.45f));
+        painter.Box(cloth.Moved(0, -4), Theme.Shadow);
+        painter.Box(cloth, Color.White);
+        for (var x = cloth.Left; x < cloth.Right; x += 2 * Check)
+            painter.Box(new(x, cloth.Bottom, Check, cloth.Height), hem.WithAlpha(0.55f));
+        for (var y = cloth.Top - Check; y > cloth.Bottom; y -= 2 * Check)
+            painter.Box(new(cloth.Left, y, cloth.Width, Check), hem.WithAlpha(0.55f));
+        for (var x = cloth.Left + Scallop / 2; x < cloth.Right; x += Scallop)
+        {
+            painter.Circle(new(x, cloth.Bottom - 2), Scallop / 2, Color.White);
+            painter.Circle(new(x, cloth.Bottom + 1), Scallop / 2 - 4, hem);
+        }
+        painter.Box(new(cloth.Left, cloth.Bottom - 1, cloth.Width, 5), hem);
+    }
+
     static void DrawTable(Painter painter, Rect area, float foot, float halfWidth)
     {
         for (var y = foot - 14; y > area.Bottom; y -= 46)
             painter.Box(new(area.Left, y, area.Width, 2), Theme.Wood.Darker(0.14f));
+        DrawCloth(painter, foot + 24, halfWidth + 40);
         painter.Oval(Rect.Around(new(0, foot + 3), new(2 * halfWidth + 30, 22)), Theme.Shadow);
     }
 }
