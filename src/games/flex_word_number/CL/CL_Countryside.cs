@@ -38,6 +38,17 @@ sealed record CL_Countryside(float Middle, float LaneWidth)
             painter.Box(road.Grown(6), Color.Hex(0xF3DFB0));
             painter.Box(road.Grown(3), Theme.Cream);
             painter.Box(road, Tarmac);
+            // Worn wheel tracks in each lane, and a solid line along each edge.
+            foreach (var lane in (float[])[-0.5f, 0.5f])
+            foreach (var wheel in (float[])[-0.22f, 0.22f])
+                painter.Box(
+                    new(side * Middle + (lane + wheel) * LaneWidth - 5, area.Bottom, 10, area.Height),
+                    Tarmac.Darker(0.05f)
+                );
+            painter.Box(new(road.Left, area.Bottom, 7, area.Height), Tarmac.Darker(0.1f));
+            painter.Box(new(road.Right - 7, area.Bottom, 7, area.Height), Tarmac.Darker(0.1f));
+            painter.Box(new(road.Left + 6, area.Bottom, 3, area.Height), Theme.Cream.WithAlpha(0.8f));
+            painter.Box(new(road.Right - 9, area.Bottom, 3, area.Height), Theme.Cream.WithAlpha(0.8f));
         }
     }
 
