@@ -251,8 +251,32 @@ sealed class PaintScene : IScene
                 Scenery.Prop(Pic.PottedPlant, new(-310, TableTop - 8), 120),
                 Scenery.Prop(Pic.ArtistPalette, new(310, TableTop - 8), 90),
                 Scenery.Pattern(new(52, 274), DrawSpill),
+                .. Tools(),
             ],
         };
+
+    /// <summary>What an artist leaves lying about on the table, below the pots.</summary>
+    IEnumerable<Node> Tools()
+    {
+        (Picture Picture, float Size, float Rotation)[] tools =
+        [
+            (Pic.Pencil, 32, -50),
+            (Pic.Paintbrush, 34, 40),
+            (Pic.StraightRuler, 34, -5),
+            (Pic.Crayon, 30, -55),
+            (Pic.RollOfPaper, 28, 0),
+        ];
+        var bottom = (TableTop - 4 - PotRows * PotHeight - 300) / 2 + 2;
+        var step = Width / tools.Length;
+        return tools.Select(
+            (tool, i) =>
+                new Image(tool.Picture, tool.Size)
+                {
+                    Position = new((i - (tools.Length - 1) / 2f) * step, bottom - (i & 1) * 4),
+                    Rotation = tool.Rotation,
+                }
+        );
+    }
 
     static void DrawSpill(Painter painter, Vector2 cell, RandomSource chance)
     {
