@@ -36,6 +36,10 @@ sealed class DM_Scene : IScene
             }
         );
         shell.Back.Add(Farmhouse.Backdrop());
+        // A wide screen has room on the sideboard for the pig's cat and puppy, who watch the game.
+        if (Stage.Current.Screen.ShapeFactor > 0.6f)
+            foreach (var (pet, x) in new[] { (Pic.Cat, -132f), (Pic.Dog, 132f) })
+                shell.Back.Add(new Character(pet, 48) { Position = new(x, 164) });
         shell.Back.Add(
             new Node
             {
