@@ -87,7 +87,11 @@ sealed class CT_Scene : IScene
                     Size = new(0, CounterTop),
                     Y = CounterTop / 2,
                     Clips = true,
-                    Children = [Scenery.Checks(Color.White.WithAlpha(0.22f), 24)],
+                    Children =
+                    [
+                        Scenery.Checks(Color.White.WithAlpha(0.22f), 24),
+                        Scenery.Pattern(new(30), DrawSprinkle, staggered: true),
+                    ],
                 },
                 Scenery.Layer(DrawCounter),
                 Scenery.Prop(Pic.Teapot, new(-320, -90), 96),
@@ -109,6 +113,16 @@ sealed class CT_Scene : IScene
             painter.Box(flap.Moved(0, -4), Theme.Shadow, width / 2);
             painter.Box(flap, i % 2 == 0 ? Cloth.Darker(0.08f) : Cloth.Lighter(0.4f), width / 2);
         }
+    }
+
+    /// <summary>Sugar strands spilt on the cloth by the cakes taken out of their boxes.</summary>
+    static void DrawSprinkle(Painter painter, Vector2 cell, RandomSource chance)
+    {
+        if (chance.Range(0, 3) != 0)
+            return;
+        var at = cell + new Vector2(chance.Range(-12f, 12), chance.Range(-12f, 12));
+        var way = Maths.Direction(chance.Range(0f, 180)) * 4;
+        painter.Line(at - way, at + way, chance.Pick(Theme.Rainbow).Lighter(0.2f).WithAlpha(0.8f), 3.5f);
     }
 
     static void DrawCounter(Painter painter, Rect area)
