@@ -21,7 +21,10 @@ static class Heap
         SetOption(ArenaMax, 1);
     }
 
-    /// <summary>Takes some milliseconds, so it belongs at a change of scene, where nobody sees a pause.</summary>
+    /// <summary>
+    /// Takes 5 to 10 ms, so it belongs where a pause goes unseen. Only an aggressive collection makes the runtime give
+    /// back what it keeps once a scene has been built: some 20 MB, more than it counts as committed.
+    /// </summary>
     public static void GiveBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -12,6 +12,9 @@ sealed class PlayWindow : Xna.Game
     const int SmallestHeight = 240;
     const int MinimizedRestMilliseconds = 50;
 
+    /// <summary>By then a new scene has made its pictures, shaders and sounds, and left the garbage of making them.</summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(2.5);
+
     readonly Stopwatch time = Stopwatch.StartNew();
     readonly FrameClock clock = new();
     readonly WindowInput input;
@@ -20,6 +23,7 @@ sealed class PlayWindow : Xna.Game
     IWindowSurface surface;
     Hosted hosted = null!;
     bool hasDrawn;
+    TimeSpan settlesAt = Settling;
 
     sealed record Hosted(Stage Stage, Speaker Speaker, MemoryWatch Memory, StopSignal Stop);
 
@@ -73,6 +77,8 @@ sealed class PlayWindow : Xna.Game
         stage.Step(clock.Step(time.Elapsed.TotalSeconds, FrameRate));
         speaker.Update();
         memory.Update();
+        if (time.Elapsed >= settlesAt)
+            Settle();
         IsMouseVisible = stage.Screen.CursorVisible;
         if (icon is { IsCompleted: true })
         {
@@ -125,11 +131,19 @@ sealed class PlayWindow : Xna.Game
         base.Dispose(disposing);
     }
 
+    /// <summary>Gives back what the last scene used, at once, and what the new one used to get ready once it settles.</summary>
     void TidyUp()
     {
+        settlesAt = time.Elapsed + Settling;
         if (!hasDrawn)
             return;
         surface.Forget();
+        Heap.GiveBack();
+    }
+
+    void Settle()
+    {
+        settlesAt = TimeSpan.MaxValue;
         Heap.GiveBack();
     }
 
