@@ -207,6 +207,9 @@ public sealed class Stage : IDisposable
 
     public void NotifyLowMemory() => Guard(() => LowMemory?.Invoke());
 
+    /// <summary>Lets go of the bitmaps of pictures that have not been drawn for two seconds, as earlier scenes' are.</summary>
+    public void ForgetUnusedPictures() => Rasters.ForgetUnused();
+
     public void Quit() => QuitRequested = true;
 
     public void Dispose()

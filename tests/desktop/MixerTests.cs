@@ -118,6 +118,18 @@ public sealed class MixerTests : IDisposable
         Assert.Single(faults);
     }
 
+    [Fact]
+    public void ASceneKeepsOnlyTheClipsAskedForSinceItLoaded()
+    {
+        var cache = new ClipCache(_ => { });
+        var (flat, ramp) = (cache.Get(Flat), cache.Get(Ramp));
+        cache.Watch();
+        Assert.Same(flat, cache.Get(Flat));
+        cache.ForgetUnasked();
+        Assert.Same(flat, cache.Get(Flat));
+        Assert.NotSame(ramp, cache.Get(Ramp));
+    }
+
     static AudioClip Clip(Func<float, float> level) =>
         new(
             "one second",

@@ -154,6 +154,36 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ForgettingUnusedPicturesKeepsOnlyThoseDrawnOfLate()
+    {
+        var paintings = new Dictionary<string, int>();
+        Picture Counted(string name) =>
+            Picture.FromPainter(
+                name,
+                new(2),
+                painter =>
+                {
+                    paintings[name] = paintings.GetValueOrDefault(name) + 1;
+                    painter.Circle(default, 1, Blue);
+                }
+            );
+        var (earlier, shown) = (Counted("test-earlier"), Counted("test-shown"));
+        var gone = OnCanvas(new Image(earlier, 100) { X = -100 });
+        OnCanvas(new Image(shown, 100) { X = 100 });
+        ColorAt(0, 0);
+        gone.Destroy();
+        Step();
+        for (var frame = 0; frame < 150; frame++)
+            ColorAt(0, 0);
+
+        Stage.ForgetUnusedPictures();
+        OnCanvas(new Image(earlier, 100) { X = -100 });
+        AssertColors((-100, 0, Blue), (100, 0, Blue));
+        Assert.Equal(2, paintings["test-earlier"]);
+        Assert.Equal(1, paintings["test-shown"]);
+    }
+
+    [Fact]
     public void AStillNodeChangesOnlyWhenRepainted()
     {
         var box = new Box(Red) { Size = new(40), Position = new(20, 30) };

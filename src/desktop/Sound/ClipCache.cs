@@ -6,6 +6,7 @@ sealed class ClipCache(Action<Exception> report, int mostBytes = 8 << 20)
 {
     /// <summary>The one used longest ago comes first.</summary>
     readonly OrderedDictionary<AudioClip, Task<short[]>> clips = [];
+    readonly HashSet<AudioClip> asked = [];
     long bytes;
 
     public Task<short[]> Get(AudioClip clip)
@@ -16,12 +17,27 @@ sealed class ClipCache(Action<Exception> report, int mostBytes = 8 << 20)
             bytes += SizeOf(clip);
         }
         clips.Add(clip, samples);
+        asked.Add(clip);
         while (bytes > mostBytes && clips.Count > 1)
         {
             bytes -= SizeOf(clips.GetAt(0).Key);
             clips.RemoveAt(0);
         }
         return samples;
+    }
+
+    /// <summary>Starts counting which clips are asked for, as a new scene loads.</summary>
+    public void Watch() => asked.Clear();
+
+    /// <summary>Lets go of the clips not asked for since <see cref="Watch"/>.</summary>
+    public void ForgetUnasked()
+    {
+        for (var i = clips.Count - 1; i >= 0; i--)
+            if (clips.GetAt(i).Key is var clip && !asked.Contains(clip))
+            {
+                bytes -= SizeOf(clip);
+                clips.RemoveAt(i);
+            }
     }
 
     static long SizeOf(AudioClip clip) => (long)(clip.Length * AudioClip.SampleRate) * sizeof(short);

@@ -25,6 +25,10 @@ sealed class Speaker : IDisposable
             mixer.Follow(stage.Audio, stage.IsPaused);
     }
 
+    public void Watch() => clips.Watch();
+
+    public void ForgetUnasked() => clips.ForgetUnasked();
+
     public void Dispose()
     {
         stage.Audio.Preparing -= Prepare;

@@ -135,6 +135,7 @@ sealed class PlayWindow : Xna.Game
     void TidyUp()
     {
         settlesAt = time.Elapsed + Settling;
+        hosted.Speaker.Watch();
         if (!hasDrawn)
             return;
         surface.Forget();
@@ -144,6 +145,8 @@ sealed class PlayWindow : Xna.Game
     void Settle()
     {
         settlesAt = TimeSpan.MaxValue;
+        hosted.Speaker.ForgetUnasked();
+        hosted.Stage.ForgetUnusedPictures();
         Heap.GiveBack();
     }
 
