@@ -207,8 +207,8 @@ public sealed class Stage : IDisposable
 
     public void NotifyLowMemory() => Guard(() => LowMemory?.Invoke());
 
-    /// <summary>Lets go of the bitmaps of pictures that have not been drawn for two seconds, as earlier scenes' are.</summary>
-    public void ForgetUnusedPictures() => Rasters.ForgetUnused();
+    /// <summary>Lets go of the bitmaps of all pictures drawn so far; those still shown are made again.</summary>
+    public void ForgetPictures() => Rasters.Clear();
 
     public void Quit() => QuitRequested = true;
 

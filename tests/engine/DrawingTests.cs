@@ -154,33 +154,26 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void ForgettingUnusedPicturesKeepsOnlyThoseDrawnOfLate()
+    public void ForgottenPicturesArePaintedAgainWhenNextDrawn()
     {
-        var paintings = new Dictionary<string, int>();
-        Picture Counted(string name) =>
-            Picture.FromPainter(
-                name,
-                new(2),
-                painter =>
-                {
-                    paintings[name] = paintings.GetValueOrDefault(name) + 1;
-                    painter.Circle(default, 1, Blue);
-                }
-            );
-        var (earlier, shown) = (Counted("test-earlier"), Counted("test-shown"));
-        var gone = OnCanvas(new Image(earlier, 100) { X = -100 });
-        OnCanvas(new Image(shown, 100) { X = 100 });
-        ColorAt(0, 0);
-        gone.Destroy();
-        Step();
-        for (var frame = 0; frame < 150; frame++)
-            ColorAt(0, 0);
+        var paintings = 0;
+        var counted = Picture.FromPainter(
+            "test-counted",
+            new(2),
+            painter =>
+            {
+                paintings++;
+                painter.Circle(default, 1, Blue);
+            }
+        );
+        OnCanvas(new Image(counted, 100));
+        AssertColors((0, 0, Blue));
+        AssertColors((0, 0, Blue));
+        Assert.Equal(1, paintings);
 
-        Stage.ForgetUnusedPictures();
-        OnCanvas(new Image(earlier, 100) { X = -100 });
-        AssertColors((-100, 0, Blue), (100, 0, Blue));
-        Assert.Equal(2, paintings["test-earlier"]);
-        Assert.Equal(1, paintings["test-shown"]);
+        Stage.ForgetPictures();
+        AssertColors((0, 0, Blue));
+        Assert.Equal(2, paintings);
     }
 
     [Fact]

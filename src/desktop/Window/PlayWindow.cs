@@ -24,6 +24,7 @@ sealed class PlayWindow : Xna.Game
     Hosted hosted = null!;
     bool hasDrawn;
     TimeSpan settlesAt = Settling;
+    string? lastScene;
 
     sealed record Hosted(Stage Stage, Speaker Speaker, MemoryWatch Memory, StopSignal Stop);
 
@@ -61,7 +62,7 @@ sealed class PlayWindow : Xna.Game
     public void Host(Stage stage, Speaker speaker, StopSignal stop)
     {
         hosted = new(stage, speaker, new(stage), stop);
-        stage.Scenes.Loaded += _ => TidyUp();
+        stage.Scenes.Loaded += TidyUp;
         Run();
     }
 
@@ -132,12 +133,17 @@ sealed class PlayWindow : Xna.Game
     }
 
     /// <summary>Gives back what the last scene used, at once, and what the new one used to get ready once it settles.</summary>
-    void TidyUp()
+    void TidyUp(string scene)
     {
         settlesAt = time.Elapsed + Settling;
         hosted.Speaker.Watch();
+        var isOther = scene != lastScene;
+        lastScene = scene;
         if (!hasDrawn)
             return;
+        // The next level of a game comes as the same scene again, which will want the same pictures.
+        if (isOther)
+            hosted.Stage.ForgetPictures();
         surface.Forget();
         Heap.GiveBack();
     }
@@ -146,7 +152,6 @@ sealed class PlayWindow : Xna.Game
     {
         settlesAt = TimeSpan.MaxValue;
         hosted.Speaker.ForgetUnasked();
-        hosted.Stage.ForgetUnusedPictures();
         Heap.GiveBack();
     }
 

@@ -117,10 +117,9 @@ sealed class RasterCache : IDisposable
             Evict(unusedSince: frame - RecentFrames, SoftLimitBytes);
     }
 
-    /// <summary>Lets go of every bitmap not drawn of late, whatever the limit says.</summary>
-    public void ForgetUnused() => Evict(frame - RecentFrames, 0);
+    public void Clear() => Evict(long.MaxValue, 0);
 
-    public void Dispose() => Evict(long.MaxValue, 0);
+    public void Dispose() => Clear();
 
     static int Whole(float pixels) => Math.Max(1, (int)MathF.Round(pixels));
 
