@@ -10,6 +10,9 @@ sealed class TT_Scene : IScene
     static readonly Color Pegboard = Color.Hex(0xFFE2B0);
     static readonly Color TrayFloor = Color.Hex(0xFFEDC9);
 
+    /// <summary>Where the bench top meets its front edge, below the tray.</summary>
+    const float BenchEdge = -268;
+
     public Node Build()
     {
         var screen = Stage.Current.Screen;
@@ -89,9 +92,12 @@ sealed class TT_Scene : IScene
                 Scenery.Prop(Pic.Toolbox, new(screen.ByShape(94, 186), tray.Top + 6), screen.ByShape(44, 58)),
                 Scenery.Prop(Pic.TeddyBear, new(screen.ByShape(32, 310), tray.Top + 8), screen.ByShape(38, 84)),
                 Scenery.Prop(Pic.Locomotive, new(screen.ByShape(-24, -320), tray.Top + 8), screen.ByShape(38, 88)),
-                Scenery.Prop(Pic.NutAndBolt, new(-96, -290), 28),
-                Scenery.Prop(Pic.Pencil, new(0, -292), 34),
-                Scenery.Prop(Pic.Gear, new(96, -290), 28),
+                Scenery.Layer(DrawBenchFront),
+                Scenery.Prop(Pic.StraightRuler, new(screen.ByShape(-78, -150), BenchEdge - 4), screen.ByShape(30, 44)),
+                Scenery.Prop(Pic.NutAndBolt, new(screen.ByShape(80, -92), BenchEdge - 3), 22),
+                Scenery.Prop(Pic.Pencil, new(screen.ByShape(38, 40), BenchEdge - 3), 26),
+                Scenery.Prop(Pic.Gear, new(screen.ByShape(114, 100), BenchEdge - 3), 22),
+                Scenery.Prop(Pic.Clamp, new(screen.ByShape(-118, 166), BenchEdge - 6), screen.ByShape(26, 38)),
                 new Drawing((painter, _) => DrawTray(painter, tray)),
             ],
         };
@@ -119,6 +125,42 @@ sealed class TT_Scene : IScene
         var beam = new Rect(area.Left, 272, area.Width, area.Top);
         painter.Box(beam.Moved(0, -4), Theme.Wood.Darker());
         painter.Box(beam, Theme.Wood);
+    }
+
+    /// <summary>The bench's front edge with drawers under it, and a tape measure and sawdust on the top.</summary>
+    static void DrawBenchFront(Painter painter, Rect area)
+    {
+        const float Width = 118;
+        var apron = new Rect(area.Left, area.Bottom, area.Width, BenchEdge - 6 - area.Bottom);
+        painter.Box(new(area.Left, BenchEdge - 8, area.Width, 6), Theme.Wood.Lighter(0.15f));
+        painter.Box(apron, Theme.Wood.Darker(0.25f));
+        painter.Box(new(area.Left, apron.Top - 4, area.Width, 4), Theme.Ink.WithAlpha(0.16f));
+        for (var i = (int)MathF.Floor(area.Left / Width) - 1; i * Width < area.Right; i++)
+        {
+            var drawer = new Rect(i * Width - Width / 2 + 5, area.Bottom - 12, Width - 10, apron.Top - area.Bottom + 4);
+            painter.Box(drawer, Theme.Wood.Darker(0.1f), 5);
+            painter.BoxOutline(drawer.Grown(-3), Theme.Wood.Lighter(0.12f), 2, 4);
+            var pull = Rect.Around(new(i * Width, apron.Top - 12), new(26, 7));
+            painter.Box(pull.Moved(0, -2), Theme.Sun.Darker(0.35f), 3.5f);
+            painter.Box(pull, Theme.Sun, 3.5f);
+            painter.Box(new(pull.Left + 4, pull.Top - 3, 8, 2), Color.White.WithAlpha(0.6f), 1);
+        }
+        // A tape measure with a little tongue of tape pulled out.
+        var tape = new Vector2(-28, BenchEdge + 9);
+        painter.Box(new(tape.X, BenchEdge - 1, 46, 4), Theme.Sun.Lighter(0.3f), 1);
+        for (var x = 6; x < 46; x += 6)
+            painter.Line(new(tape.X + x, BenchEdge + 3), new(tape.X + x, BenchEdge + 1), Theme.Ink.WithAlpha(0.5f), 1);
+        painter.Circle(tape - new Vector2(0, 2), 10, Theme.Red.Darker(0.25f));
+        painter.Circle(tape, 10, Theme.Red);
+        painter.Circle(tape, 4, Theme.Cream);
+        // Sawdust in little heaps along the top.
+        foreach (var heap in (ReadOnlySpan<float>)[-100, 140, -200])
+        {
+            painter.Oval(new(heap - 14, BenchEdge - 3, 28, 11), Theme.Wood.Lighter(0.4f));
+            painter.Oval(new(heap - 8, BenchEdge + 2, 12, 5), Theme.Wood.Lighter(0.6f));
+            painter.Circle(new(heap + 18, BenchEdge - 1), 1.6f, Theme.Wood.Lighter(0.4f));
+            painter.Circle(new(heap - 19, BenchEdge), 1.3f, Theme.Wood.Lighter(0.4f));
+        }
     }
 
     static void DrawGrain(Painter painter, Vector2 cell, RandomSource chance, float bench)
