@@ -11,6 +11,7 @@ sealed class DI_Scene : IScene
     static readonly Color Wall = Color.Hex(0x3F8C96);
     static readonly Color Desk = Color.Hex(0xB9773F);
     static readonly Color Manila = Color.Hex(0xF4CE83);
+    static readonly Color Blotter = Color.Hex(0x3E8A64);
 
     public Node Build()
     {
@@ -131,6 +132,7 @@ sealed class DI_Scene : IScene
                 new Image(Pic.MantelpieceClock, 64) { Position = new(330, DeskEdge + 28) },
                 Scenery.Ground(Desk, DeskEdge, edge: 7),
                 Scenery.Pattern(new(150, 34), DrawGrain, staggered: true),
+                Scenery.Layer((painter, _) => DrawBlotter(painter)),
                 Scenery.Layer(
                     (painter, _) => painter.Glow(new(-side + 20, DeskEdge + 14), 110, Theme.Sun.WithAlpha(0.5f))
                 ),
@@ -146,11 +148,50 @@ sealed class DI_Scene : IScene
                 Lying(Pic.Cookie, 204, -170, 34, 0),
                 Lying(Pic.SpiralNotepad, -320, -30, 100, 10),
                 Lying(Pic.Camera, 330, -70, 90, -12),
-                Tracks(-60, -280),
-                Tracks(0, -272),
-                Tracks(60, -278),
+                Lying(Pic.HotBeverage, -200, -232, 40, 0),
+                Lying(Pic.MagnifyingGlassTiltedRight, 198, -238, 38, 0),
+                Tracks(-150, -262),
+                Tracks(-96, -254),
+                Tracks(150, -258),
+                Scenery.Layer(DrawDeskFront),
             ],
         };
+
+    /// <summary>A green leather pad with cream corners, wider than any file laid on it.</summary>
+    static void DrawBlotter(Painter painter)
+    {
+        var screen = Stage.Current.Screen;
+        var pad = new Rect(-screen.ByShape(124, 196), -262, screen.ByShape(248, 392), screen.ByShape(354, 392));
+        painter.Box(pad.Moved(3, -5), Theme.Shadow, 10);
+        painter.Box(pad, Blotter, 10);
+        painter.BoxOutline(pad.Grown(-6), Blotter.Lighter(0.2f), 1.5f, 6);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 0), (1, 0), (0, 1), (1, 1)])
+        {
+            var corner = pad.At(x, y);
+            var inward = new Vector2(x == 0 ? 1 : -1, y == 0 ? 1 : -1) * 34;
+            painter.Polygon(
+                [corner, corner + new Vector2(inward.X, 0), corner + new Vector2(0, inward.Y)],
+                Manila.Darker(0.1f),
+                3
+            );
+        }
+    }
+
+    /// <summary>The desk's front edge runs along the bottom, with a drawer and its brass keyhole.</summary>
+    static void DrawDeskFront(Painter painter, Rect area)
+    {
+        const float Edge = -282;
+        painter.Box(new(area.Left, Edge - 4, area.Width, 6), Desk.Lighter(0.18f));
+        painter.Box(new(area.Left, area.Bottom, area.Width, Edge - 4 - area.Bottom), Desk.Darker(0.3f));
+        painter.Box(new(area.Left, Edge - 9, area.Width, 5), Theme.Ink.WithAlpha(0.18f));
+        var drawer = new Rect(-90, area.Bottom - 10, 180, Edge - 8 - area.Bottom);
+        painter.Box(drawer, Desk.Darker(0.15f), 6);
+        painter.BoxOutline(drawer.Grown(-3), Desk.Lighter(0.05f), 2, 4);
+        var plate = new Vector2(0, Edge - 12);
+        painter.Circle(plate, 6.5f, Theme.Sun.Darker(0.2f));
+        painter.Circle(plate, 2.2f, Theme.Ink.WithAlpha(0.8f));
+        painter.Line(plate, plate - new Vector2(0, 4), Theme.Ink.WithAlpha(0.8f), 1.6f);
+    }
 
     static void DrawGrain(Painter painter, Vector2 cell, RandomSource chance)
     {
