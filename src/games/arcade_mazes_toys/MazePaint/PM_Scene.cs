@@ -147,6 +147,7 @@ sealed class PM_Scene : IScene
                     0.45f
                 ),
                 Scenery.Layer(DrawDrips),
+                Scenery.Layer(DrawSplashback),
                 Scenery.Ground(Color.Hex(0x7FD6C8), CounterTop, edge: 14),
                 Scenery.Layer(DrawCupboards),
                 Scenery.Prop(Pic.Custard, new(-side * 0.3f, CounterTop - 8), 46),
@@ -172,6 +173,36 @@ sealed class PM_Scene : IScene
             painter.Circle(knob - new Vector2(0, 2), 7, Theme.Pink.Darker(0.2f));
             painter.Circle(knob, 7, Theme.Pink);
             painter.Circle(knob + new Vector2(-2, 2), 2.5f, Color.White.WithAlpha(0.7f));
+        }
+    }
+
+    /// <summary>
+    /// Checked tiles behind the counter, under a ledge with jars of sprinkles. All of it stays below the lowest
+    /// edge that any level's tray reaches.
+    /// </summary>
+    static void DrawSplashback(Painter painter, Rect area)
+    {
+        const float Ledge = -202;
+        const float Tile = 13;
+        painter.Box(new(area.Left, CounterTop, area.Width, Ledge - CounterTop), Color.White);
+        for (var row = 0; CounterTop + row * Tile < Ledge; row++)
+        for (var i = (int)MathF.Floor(area.Left / Tile) + (row & 1); i * Tile < area.Right; i += 2)
+            painter.Box(new(i * Tile, CounterTop + row * Tile, Tile, Tile), Theme.Pink.Lighter(0.6f));
+        painter.Box(new(area.Left, Ledge - 4, area.Width, 4), Theme.Ink.WithAlpha(0.1f));
+        painter.Box(new(area.Left, Ledge, area.Width, 7), Color.Hex(0x7FD6C8), 3);
+        painter.Box(new(area.Left, Ledge + 5, area.Width, 2), Color.White.WithAlpha(0.5f));
+        foreach (var (x, flavour) in (ReadOnlySpan<(float, int)>)[(-46, 0), (-14, 2), (18, 3), (50, 5)])
+        {
+            var jar = new Rect(x - 11, Ledge + 7, 22, 20);
+            painter.Box(jar, Color.Hex(0xE4F6FF), 5);
+            for (var k = 0; k < 6; k++)
+                painter.Box(
+                    Rect.Around(jar.At(0.25f + (k % 3) * 0.25f, 0.25f + (k / 3) * 0.3f), new(5, 2.5f)),
+                    Flavours[(flavour + k) % Flavours.Length].Jelly,
+                    1
+                );
+            painter.Box(new(jar.Left - 1, jar.Top - 2, 24, 6), Flavours[flavour].Icing, 2.5f);
+            painter.Box(new(jar.Left + 3, jar.Bottom + 4, 2.5f, 10), Color.White.WithAlpha(0.7f), 1);
         }
     }
 
