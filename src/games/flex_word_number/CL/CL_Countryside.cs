@@ -8,6 +8,7 @@ sealed record CL_Countryside(float Middle, float LaneWidth)
 
     const float DashPitch = 60;
     const float PropPitch = 96;
+    const float FencePitch = 40;
 
     static readonly Color Tarmac = Color.Hex(0x8C8FBF);
     static readonly Picture[] Flowers = [Pic.Tulip, Pic.Blossom, Pic.Sunflower, Pic.Mushroom, Pic.Herb];
@@ -27,6 +28,24 @@ sealed record CL_Countryside(float Middle, float LaneWidth)
     ];
 
     public float LaneX(int side, bool leftLane) => side * Middle + (leftLane ? -0.5f : 0.5f) * LaneWidth;
+
+    float Verge => Middle + LaneWidth + 9;
+
+    /// <summary>Rows of crops in the fields beyond the roads, a mown strip between them, and a fence rail along each outer verge; all of it runs along the roads, so it looks the same however far the cars have come.</summary>
+    public void PaintFields(Painter painter, Rect area)
+    {
+        const float Row = 18;
+        var median = new Rect(-Middle + LaneWidth, area.Bottom, 2 * (Middle - LaneWidth), area.Height);
+        painter.Box(new(-median.Width * 0.3f, area.Bottom, median.Width * 0.6f, area.Height), Grass.Lighter(0.12f));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            for (var x = Verge + 12; x < MathF.Max(-area.Left, area.Right); x += 2 * Row)
+                painter.Box(new(side > 0 ? x : -x - Row, area.Bottom, Row, area.Height), Grass.Darker(0.1f));
+            var rail = side * (Verge + 5);
+            painter.Box(new(rail - 1, area.Bottom, 4, area.Height), Theme.Shadow);
+            painter.Box(new(rail - 1.5f, area.Bottom, 3, area.Height), Theme.Cream);
+        }
+    }
 
     /// <summary>What looks the same however far the cars have come.</summary>
     public void PaintRoads(Painter painter, Rect area)
@@ -59,7 +78,15 @@ sealed record CL_Countryside(float Middle, float LaneWidth)
         for (var side = -1; side <= 1; side += 2)
             painter.Box(new(side * Middle - 2, y, 4, 30), Theme.Cream, 2);
 
-        var verge = Middle + LaneWidth + 9;
+        var verge = Verge;
+        for (var y = MathF.Floor(view.Bottom / FencePitch) * FencePitch; y < view.Top; y += FencePitch)
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var post = Rect.Around(new(side * (verge + 5), y), new(7));
+            painter.Box(post.Moved(1.5f, -2), Theme.Shadow, 2);
+            painter.Box(post, Theme.Cream, 2);
+            painter.Box(post.Grown(-2), Theme.Wood.Lighter(0.4f), 1);
+        }
         var median = MathF.Min(26, 2 * (Middle - LaneWidth) - 8);
         var size = Math.Clamp(view.Right - verge + 12, 34, 52);
         for (var row = (int)(view.Top / PropPitch) + 2; row * PropPitch > view.Bottom - PropPitch; row--)
@@ -71,10 +98,21 @@ sealed record CL_Countryside(float Middle, float LaneWidth)
             {
                 var x = side * (verge + size / 2 - 3 + column * 130 + (row & 1) * column * 24);
                 var at = y + ((column + (side + 1) / 2) & 1) * PropPitch / 2;
+                painter.Oval(Rect.Around(new(x + 3, at - size * 0.4f), new(size * 0.8f, size * 0.22f)), Theme.Shadow);
                 painter.Picture(Choose(Farm, row + side * 3 + column * 4), new(x, at), size);
+                DrawTuft(painter, new(x + side * size * 0.55f, at + PropPitch / 4));
                 painter.Picture(Choose(Flowers, row + side + column), new(x - side * size / 5, at - PropPitch / 2), 17);
             }
         }
+    }
+
+    /// <summary>Three blades of longer grass.</summary>
+    static void DrawTuft(Painter painter, Vector2 at)
+    {
+        var blade = Grass.Darker(0.28f);
+        painter.Line(at, at + new Vector2(-5, 8), blade, 2.2f);
+        painter.Line(at, at + new Vector2(0, 10), blade, 2.2f);
+        painter.Line(at, at + new Vector2(5, 8), blade, 2.2f);
     }
 
     static Picture Choose(Picture[] pictures, int index) => pictures[Math.Abs(index + 1000) % pictures.Length];

@@ -84,7 +84,7 @@ sealed class CL_Scene : IScene
         var backdrop = shell.Back.Add(
             new Backdrop(CL_Countryside.Grass, CL_Countryside.Grass)
             {
-                Children = [Scenery.Stripes(Color.White.WithAlpha(0.1f), 22), Scenery.Layer(land.PaintRoads)],
+                Children = [Scenery.Layer(land.PaintFields), Scenery.Layer(land.PaintRoads)],
             }
         );
         shell.Back.Add(
