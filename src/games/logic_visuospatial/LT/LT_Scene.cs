@@ -6,6 +6,10 @@ sealed class LT_Scene : IScene
 {
     const float FloorTop = -168;
     const float ShelfTop = 76;
+    const float SillTop = -72;
+
+    /// <summary>Where the cat sits on the window sill, left of the middle peg.</summary>
+    static float CatX => Stage.Current.Screen.ByShape(-46, -84);
 
     static readonly Color Wall = Color.Hex(0xBFE8F5);
     static readonly Color Rug = Color.Hex(0x8FD9B6);
@@ -46,7 +50,7 @@ sealed class LT_Scene : IScene
         );
         shell.Back.Add(Nursery());
         shell.Back.Add(fumbi);
-        shell.Back.Add(new Character(Pic.Cat, 40) { Position = new(screen.ByShape(-46, -84), -76) });
+        shell.Back.Add(new Character(Pic.Cat, 40) { Position = new(CatX, SillTop - 3) });
 
         var dream = shell.Front.Add(Dream(game.targetPanel));
         (dream.Position, dream.Scale) = (
@@ -197,6 +201,14 @@ sealed class LT_Scene : IScene
             );
         }
         painter.Box(new(pane.Left - 44, pane.Top + 8, pane.Width + 88, 8), Theme.Coral.Darker(), 4);
+        // A deep sill in front of the glass: its top, its front edge and the shadow it casts on the wall.
+        var sill = new Rect(pane.Left - 22, SillTop - 20, pane.Width + 44, 20);
+        painter.Box(sill.Moved(0, -6), Theme.Shadow, 5);
+        painter.Box(sill, Color.Hex(0xE9E4F2), 5);
+        painter.Box(new(sill.Left, SillTop - 10, sill.Width, 10), Color.White, 4);
+        painter.Box(new(sill.Left + 6, SillTop - 3, sill.Width - 12, 1.5f), Theme.Ink.WithAlpha(0.08f));
+        painter.Oval(Rect.Around(new(CatX, SillTop - 3), new(46, 7)), Theme.Shadow);
+        painter.Picture(Pic.PottedPlant, new(Stage.Current.Screen.ByShape(-86, -38), SillTop + 11), 30);
     }
 
     /// <summary>Boards on the lower part of the wall, under a white rail.</summary>
