@@ -108,8 +108,74 @@ sealed class PM_Scene : IScene
                 Behaviours = [new PlayerController(body) { GroundColor = jelly }, body],
             }
         );
+        AddGarland(tray);
         tray.Animate().PopIn();
         return tray;
+    }
+
+    /// <summary>
+    /// Where a level's tray leaves wall bare above the jars, a string of cookies hangs across it; it belongs to
+    /// the tray, so it comes and goes with the level and never lies under it.
+    /// </summary>
+    static void AddGarland(PM_Tray tray)
+    {
+        const float Jars = -178;
+        var perCanvas = tray.Scale / WorldPerCanvas;
+        var bottom = tray.Y / WorldPerCanvas - (tray.Size.Y / 2 + 0.3f) * perCanvas;
+        var room = bottom - Jars;
+        if (room < 40)
+            return;
+        var screen = Stage.Current.Screen;
+        var (from, to) = (screen.ByShape(-50, -110), screen.ByShape(128, 110));
+        var top = Jars + room * 0.72f;
+        // The lowest cookie hangs 21 below the string, and must stay above the jars.
+        var sag = MathF.Min(room * 0.72f - 24, 18);
+        tray.Add(
+            new Drawing((painter, _) => DrawGarland(painter, from, to, top, sag))
+            {
+                Position = new Vector2(0, top * WorldPerCanvas - tray.Y) / tray.Scale,
+                Scale = 1 / perCanvas,
+                Size = new(2 * MathF.Max(-from, to) + 40, 2 * sag + 60),
+                IgnoresTouches = true,
+            }
+        );
+    }
+
+    /// <summary>A sagging string between two pins, with star and heart cookies hanging from it, drawn from its top.</summary>
+    static void DrawGarland(Painter painter, float from, float to, float top, float sag)
+    {
+        const int Cookies = 5;
+        Span<Vector2> line = stackalloc Vector2[17];
+        for (var i = 0; i < line.Length; i++)
+        {
+            var t = i / (line.Length - 1f);
+            line[i] = new(from + (to - from) * t, -sag * 4 * t * (1 - t));
+        }
+        painter.Line(line, Theme.Pink.Darker(0.15f), 2);
+        foreach (var end in (ReadOnlySpan<float>)[from, to])
+        {
+            painter.Circle(new(end, 0), 4, Theme.Pink.Darker(0.25f));
+            painter.Circle(new(end, 0.5f), 2.5f, Theme.Pink);
+        }
+        var dough = Color.Hex(0xF2C078);
+        for (var k = 0; k < Cookies; k++)
+        {
+            var t = (k + 0.5f) / Cookies;
+            var at = new Vector2(from + (to - from) * t, -sag * 4 * t * (1 - t) - 11);
+            painter.Line(at + new Vector2(0, 11), at + new Vector2(0, 6), Theme.Ink.WithAlpha(0.3f), 1);
+            if (k % 2 == 0)
+            {
+                painter.Star(at - new Vector2(0, 1.5f), 10, dough.Darker(0.2f));
+                painter.Star(at, 10, dough);
+                painter.Star(at, 5.5f, Flavours[k % Flavours.Length].Jelly.Lighter(0.3f));
+            }
+            else
+            {
+                painter.Circle(at - new Vector2(0, 1.5f), 9, dough.Darker(0.2f));
+                painter.Circle(at, 9, dough);
+                painter.Circle(at, 5, Flavours[k % Flavours.Length].Icing.Lighter(0.3f));
+            }
+        }
     }
 
     static Node Jelly(Color flavour)
