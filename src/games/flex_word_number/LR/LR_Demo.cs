@@ -51,7 +51,7 @@ static class LR_Demo
                 demo.Tap(new Vector2(target.X, target == node ? -30 : -78), () => target.Animate().Squash(0.06f));
             if (presses is [])
             {
-                demo.MoveTo(new Vector2(70, -125));
+                demo.MoveTo(new Vector2(0, 72));
                 demo.Timeline.On(bar).Show().Tween(1.5f, t => bar.Fill = 1 - t).Hide();
             }
             var taker = presses is [.., LR_Booth booth] ? booth : null;
