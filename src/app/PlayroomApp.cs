@@ -8,7 +8,7 @@ public static class PlayroomApp
 {
     const string PersistentName = "App";
 
-    public static IReadOnlyList<string> SceneNames { get; } = [.. SceneList.Types.Keys.Order(StringComparer.Ordinal)];
+    public static IReadOnlyList<string> SceneNames { get; } = [.. SceneList.Names.Order(StringComparer.Ordinal)];
 
     /// <summary>The whole app, from its first splash.</summary>
     public static void Launch(Stage stage)

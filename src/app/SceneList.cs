@@ -1,31 +1,81 @@
+using System.Collections.Concurrent;
 using System.Reflection;
+using Playroom.Hub;
 
 namespace Playroom.App;
 
-/// <summary>Every class marked with a <see cref="SceneNameAttribute"/> in the hub and in the groups of games.</summary>
+/// <summary>
+/// The scenes of the hub and of each group of games. Each is built from the class of its assembly marked with its
+/// <see cref="SceneNameAttribute"/>, and a group is loaded only when one of its scenes is first built: a loaded
+/// assembly stays resident, and the menu uses none of the games' code.
+/// </summary>
 static class SceneList
 {
-    static readonly string[] Assemblies =
-    [
-        "Playroom.Hub",
-        "Playroom.Games.AttentionMemory",
-        "Playroom.Games.LogicVisuospatial",
-        "Playroom.Games.Board",
-        "Playroom.Games.FlexWordNumber",
-        "Playroom.Games.ArcadeMazesToys",
-    ];
+    static readonly Dictionary<string, string[]> Groups = new()
+    {
+        ["Playroom.Hub"] = [HubScenes.StudioSplash, HubScenes.Splash, HubScenes.MainMenu],
+        ["Playroom.Games.AttentionMemory"] =
+        [
+            "CorrectSide",
+            "FindTheIntruder",
+            "FindTheNew",
+            "PairsOfCards",
+            "RiskyRoad",
+            "TapColors",
+        ],
+        ["Playroom.Games.LogicVisuospatial"] =
+        [
+            "ColorMaster",
+            "FillTheLine",
+            "LondonTower",
+            "RushHour",
+            "Symmetry",
+            "TetrisTangram",
+        ],
+        ["Playroom.Games.Board"] = ["Domino", "JuegoConecta4"],
+        ["Playroom.Games.FlexWordNumber"] =
+        [
+            "CambioCarril",
+            "FuegoPeligroso",
+            "IzquierdaDerecha",
+            "Shapeline",
+            "Sumon",
+            "WordSearch",
+            "WordsAndColors",
+        ],
+        ["Playroom.Games.ArcadeMazesToys"] =
+        [
+            "Arkanoid",
+            "BallShooter",
+            "CutTheRope",
+            "DrawGame",
+            "Imposter",
+            "Laberinto",
+            "MazePaint",
+            "Mosaic",
+            "MusicTiles",
+            "PaintGame",
+            "Piano",
+            "StarLine",
+            "TorreColores",
+            "WhackAMole",
+        ],
+    };
 
-    public static IReadOnlyDictionary<string, Type> Types { get; } =
-        Assemblies
-            .SelectMany(name => Assembly.Load(name).GetTypes())
-            .Where(type => type.IsAssignableTo(typeof(IScene)) && type.IsDefined(typeof(SceneNameAttribute), false))
-            .ToDictionary(type => type.GetCustomAttribute<SceneNameAttribute>()!.Name);
+    static readonly Dictionary<string, string> GroupOf = Groups
+        .SelectMany(group => group.Value, (group, scene) => KeyValuePair.Create(scene, group.Key))
+        .ToDictionary();
+
+    /// <summary>The scene classes of each group loaded so far, by scene name.</summary>
+    static readonly ConcurrentDictionary<string, Dictionary<string, Type>> Loaded = [];
+
+    public static IReadOnlyCollection<string> Names => GroupOf.Keys;
 
     public static Node Build(string name) =>
         (
             (IScene)
                 Activator.CreateInstance(
-                    Types[name],
+                    Loaded.GetOrAdd(GroupOf[name], ScenesIn)[name],
                     BindingFlags.Instance
                         | BindingFlags.Public
                         | BindingFlags.NonPublic
@@ -35,4 +85,11 @@ static class SceneList
                     null
                 )!
         ).Build();
+
+    static Dictionary<string, Type> ScenesIn(string assembly) =>
+        Assembly
+            .Load(assembly)
+            .GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(IScene)) && type.IsDefined(typeof(SceneNameAttribute), false))
+            .ToDictionary(type => type.GetCustomAttribute<SceneNameAttribute>()!.Name);
 }
