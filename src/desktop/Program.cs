@@ -42,7 +42,7 @@ static class Program
         Display.Connect();
         using var stop = new StopSignal();
         using var folder = DataFolder.Claim(options.DataFolder);
-        using var logFile = new LogFile(folder.Path, Console.Error);
+        using var logFile = new LogFile(folder.Path, () => Console.Error);
         var log = new Log();
         log.Written += logFile.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Error($"{crash.ExceptionObject}");

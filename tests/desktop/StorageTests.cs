@@ -127,12 +127,12 @@ public sealed class StorageTests : IDisposable
         var errors = new StringWriter();
         for (var run = 0; run < 3; run++)
         {
-            using var log = new LogFile(folder, errors);
+            using var log = new LogFile(folder, () => errors);
             for (var line = 0; line < 900; line++)
                 log.Write(LogLevel.Info, new('x', 1000));
             log.Write(LogLevel.Warning, new('y', 2 * LogFile.MostBytes));
         }
-        using (var log = new LogFile(folder, errors))
+        using (var log = new LogFile(folder, () => errors))
             log.Write(LogLevel.Error, "the end");
 
         Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 1, 2 * LogFile.MostBytes);

@@ -3,7 +3,8 @@ using System.Text;
 namespace Playroom.Desktop;
 
 /// <summary>Writes <c>playroom.log</c>, from any thread. When full it becomes <c>playroom.old.log</c>.</summary>
-sealed class LogFile(string folder, TextWriter errors) : IDisposable
+/// <param name="errors">Where errors are echoed; asked for at the first, so that a run without one never loads the console.</param>
+sealed class LogFile(string folder, Func<TextWriter> errors) : IDisposable
 {
     public const int MostBytes = 512 << 10;
     const int LongestLine = 16 << 10;
@@ -21,7 +22,7 @@ sealed class LogFile(string folder, TextWriter errors) : IDisposable
         lock (gate)
         {
             if (level == LogLevel.Error)
-                errors.WriteLine(line);
+                errors().WriteLine(line);
             try
             {
                 Append(Encoding.UTF8.GetBytes($"{DateTime.UtcNow:O} {line}\n"));
