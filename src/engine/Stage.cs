@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Playroom.Engine;
@@ -89,7 +88,7 @@ public sealed class Stage : IDisposable
     public RandomSource Whimsy { get; }
 
     /// <summary>Cryptographically strong chance, a byte at a time. A run that must repeat puts its own source here.</summary>
-    public Func<byte> NextRandomByte { get; set; } = static () => RandomNumberGenerator.GetBytes(1)[0];
+    public Func<byte> NextRandomByte { get; set; } = StrongRandom.NextByte;
 
     /// <summary>Seconds on the scaled clock.</summary>
     public float Time => (float)time;

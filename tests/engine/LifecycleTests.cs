@@ -178,6 +178,15 @@ public class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void TheStrongRandomBytesTakeEveryValue()
+    {
+        var bytes = Enumerable.Range(0, 20_000).Select(_ => Stage.NextRandomByte()).ToArray();
+
+        // A fair source misses one of the 256 values in 20,000 draws less than once in 10^31 runs.
+        Assert.Equal(256, bytes.Distinct().Count());
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameRunWhateverSparkles()
     {
         Stage.Dispose();
