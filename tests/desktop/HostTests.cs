@@ -91,5 +91,14 @@ public class HostTests
         Assert.Equal(expectedRate, 1000 / now, 0.1);
     }
 
+    [Fact]
+    public void TheProcessAgeIsTheProcessLibrarys()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var expected = (DateTime.Now - process.StartTime).TotalMilliseconds;
+
+        Assert.InRange(ProcessAge.Now().TotalMilliseconds, expected - 50, expected + 50);
+    }
+
     static CommandLine Parse(string line) => CommandLine.Parse(line.Split(' '), () => ["Piano", "Domino"]);
 }

@@ -112,8 +112,7 @@ sealed class PlayWindow : Xna.Game
         base.EndDraw();
         if (!hasDrawn)
         {
-            using var process = Process.GetCurrentProcess();
-            log.Info($"First frame after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+            log.Info($"First frame after {ProcessAge.Now().TotalMilliseconds:0} ms.");
             hasDrawn = true;
         }
         if (clock.Rest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
