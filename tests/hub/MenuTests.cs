@@ -105,6 +105,10 @@ public class MenuTests
         Assert.False(session.Shows("HomePage"));
         session.Tap(Vector2.Zero);
         Assert.True(session.Shows("HomePage"));
+        // Neither shows again in the run, so what they drew is let go, not hidden.
+        session.Step();
+        Assert.Null(session.Stage.Root.Find("Onboarding"));
+        Assert.Empty(session.Stage.Root.Find("Intro")!.Children);
     }
 
     [Theory]

@@ -86,7 +86,8 @@ public sealed class OnboardingController : Behaviour, IPointerHandler, IDragHand
         }
         Stage.Preferences.SetInt(SeenKey, 1);
         Stage.Preferences.Save();
-        Node.Active = false;
+        // Seen once for good, so its pages and its backdrop's bitmap need not be kept.
+        Node.Destroy();
         MainMenu.Active = true;
     }
 }

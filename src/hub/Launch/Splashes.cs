@@ -66,8 +66,8 @@ public sealed class SplashMainMenuManager(Node MainMenu) : Behaviour
         }
         tryToShowRate = true;
         MainMenu.Active = true;
-        foreach (var child in Node.Children)
-            child.Active = false;
+        // The intro shows once in a run; what it drew, its backdrop's window-sized bitmap among it, goes with it.
+        Node.DestroyChildren();
         Manager.splash = true;
         StartRoutine(HandOverMusic());
     }
