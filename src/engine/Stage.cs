@@ -135,6 +135,9 @@ public sealed class Stage : IDisposable
     public event Action<bool>? FocusChanged;
     public event Action? LowMemory;
 
+    /// <summary>Raised by <see cref="LeaveBehind"/>.</summary>
+    public event Action? LeftBehind;
+
     internal Scheduler Scheduler { get; }
     internal RasterCache Rasters => renderer.Rasters;
 
@@ -205,6 +208,12 @@ public sealed class Stage : IDisposable
     public void NotifyFocus(bool focused) => Guard(() => FocusChanged?.Invoke(focused));
 
     public void NotifyLowMemory() => Guard(() => LowMemory?.Invoke());
+
+    /// <summary>
+    /// Says that what the scene has shown so far, such as the launch's intro, will not show again, so that the host lets
+    /// go of what drew it as it does at a change of scene.
+    /// </summary>
+    public void LeaveBehind() => Guard(() => LeftBehind?.Invoke());
 
     /// <summary>Lets go of the bitmaps of all pictures drawn so far; those still shown are made again.</summary>
     public void ForgetPictures() => Rasters.Clear();

@@ -84,7 +84,10 @@ public class MenuTests
     public void Onboarding_turns_by_swipes_and_taps()
     {
         using var session = Session.WithHub(HubScenes.MainMenu);
+        var leftBehind = 0;
+        session.Stage.LeftBehind += () => leftBehind++;
         session.WaitUntil(() => session.Shows("Onboarding"));
+        Assert.Equal(1, leftBehind);
         var pager = session.Find<OnboardingController>();
         foreach (
             var (swipe, page) in new (Vector2, int)[]
@@ -105,8 +108,9 @@ public class MenuTests
         Assert.False(session.Shows("HomePage"));
         session.Tap(Vector2.Zero);
         Assert.True(session.Shows("HomePage"));
-        // Neither shows again in the run, so what they drew is let go, not hidden.
+        // Neither the intro nor the onboarding shows again in the run, so what they drew is let go, not hidden.
         session.Step();
+        Assert.Equal(2, leftBehind);
         Assert.Null(session.Stage.Root.Find("Onboarding"));
         Assert.Empty(session.Stage.Root.Find("Intro")!.Children);
     }

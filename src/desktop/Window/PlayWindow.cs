@@ -63,6 +63,7 @@ sealed class PlayWindow : Xna.Game
     {
         hosted = new(stage, speaker, new(stage), stop);
         stage.Scenes.Loaded += TidyUp;
+        stage.LeftBehind += () => LetGo(pictures: true);
         Run();
     }
 
@@ -134,14 +135,18 @@ sealed class PlayWindow : Xna.Game
     /// <summary>Gives back what the last scene used, at once, and what the new one used to get ready once it settles.</summary>
     void TidyUp(string scene)
     {
-        settlesAt = time.Elapsed + Settling;
         hosted.Speaker.Watch();
-        var isOther = scene != lastScene;
+        // The next level of a game comes as the same scene again, which will want the same pictures.
+        LetGo(pictures: scene != lastScene);
         lastScene = scene;
+    }
+
+    void LetGo(bool pictures)
+    {
+        settlesAt = time.Elapsed + Settling;
         if (!hasDrawn)
             return;
-        // The next level of a game comes as the same scene again, which will want the same pictures.
-        if (isOther)
+        if (pictures)
             hosted.Stage.ForgetPictures();
         surface.Forget();
         Heap.GiveBack();

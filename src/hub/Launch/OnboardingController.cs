@@ -88,6 +88,7 @@ public sealed class OnboardingController : Behaviour, IPointerHandler, IDragHand
         Stage.Preferences.Save();
         // Seen once for good, so its pages and its backdrop's bitmap need not be kept.
         Node.Destroy();
+        Stage.LeaveBehind();
         MainMenu.Active = true;
     }
 }

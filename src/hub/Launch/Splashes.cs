@@ -68,6 +68,7 @@ public sealed class SplashMainMenuManager(Node MainMenu) : Behaviour
         MainMenu.Active = true;
         // The intro shows once in a run; what it drew, its backdrop's window-sized bitmap among it, goes with it.
         Node.DestroyChildren();
+        Stage.LeaveBehind();
         Manager.splash = true;
         StartRoutine(HandOverMusic());
     }
