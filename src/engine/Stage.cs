@@ -252,9 +252,15 @@ public sealed class Stage : IDisposable
 
     internal void RemoveDestroyed()
     {
+        if (destroyed.Count == 0)
+            return;
         for (var i = 0; i < destroyed.Count; i++)
             destroyed[i].FinishDestroying();
         destroyed.Clear();
+        // A destroyed behaviour no longer stands behind an Instance, and would keep its whole scene alive.
+        foreach (var (type, instance) in instances)
+            if (instance is Behaviour { IsDestroyed: true })
+                instances.Remove(type);
     }
 
     void RunFixedSteps()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Playroom.Engine.Tests;
 
 public class LifecycleTests : StageTest
@@ -151,6 +153,26 @@ public class LifecycleTests : StageTest
         AssertHeard();
         Assert.Contains("Nowhere", Assert.Single(Errors));
         Errors.Clear();
+    }
+
+    [Fact]
+    public void ARegisteredBehaviourThatIsDestroyedCanBeCollected()
+    {
+        var destroyed = RegisterAndDestroy();
+        Step(2);
+        GC.Collect();
+        Assert.Null(Stage.Instance<Probe>());
+        Assert.False(destroyed.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference RegisterAndDestroy()
+    {
+        var probe = NewProbe();
+        Stage.Register(probe);
+        Step();
+        probe.Node.Destroy();
+        return new(probe);
     }
 
     [Fact]
