@@ -14,6 +14,12 @@ sealed class TextLayout
     const string ColorTag = "<color=#";
     const string ColorEndTag = "</color>";
 
+    /// <summary>
+    /// Skia keeps 2 MB of glyph images for the whole process, on top of the GPU's own atlas; the one typeface at the
+    /// few sizes of a screen needs a quarter of that.
+    /// </summary>
+    const long GlyphCacheBytes = 512 << 10;
+
     static readonly ConcurrentDictionary<char, float> Advances = new();
 
     public static readonly SKFont Font = new(SKTypeface.FromFile(Path.Combine(Resources.Root, "font.ttf")), ShapedSize)
@@ -24,6 +30,8 @@ sealed class TextLayout
         Hinting = SKFontHinting.None,
         Edging = SKFontEdging.Antialias,
     };
+
+    static TextLayout() => SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
 
     readonly string plain;
     readonly Color?[] colors;
