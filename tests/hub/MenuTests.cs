@@ -21,11 +21,15 @@ public class MenuTests
         Assert.InRange(Vector2.Distance(corner, sectors[5].C.Rotated(sectors[5].Rotation)), 0, 0.001f);
         Assert.InRange(Vector2.Distance(corner, sectors[6].A.Rotated(sectors[6].Rotation)), 0, 0.001f);
 
+        var leftBehind = 0;
+        session.Stage.LeftBehind += () => leftBehind++;
         session.Tap("Creativity");
         Assert.Equal(shapeline / 30f, session.Find("Shapeline").All<ProgressBar>().Single().Fill);
         Assert.Empty(session.Find("Piano").All<ProgressBar>());
         session.PressKey(Key.Back);
         Assert.True(session.Shows("HomePage"));
+        // Each page is built anew, so the one left goes with what drew it.
+        Assert.Equal(2, leftBehind);
     }
 
     [Theory]

@@ -87,6 +87,8 @@ public sealed class MenuController : Behaviour
     void Show(Category? category)
     {
         ShownCategory = category;
+        if (Pages.Children.Count > 0)
+            Stage.LeaveBehind();
         Pages.DestroyChildren();
         var page = Pages.Add(category is { } shown ? CategoryPage.Build(shown, this) : HomePage.Build(this));
         StartRoutine(Settle(page));
