@@ -215,8 +215,19 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void LeaveBehind() => Guard(() => LeftBehind?.Invoke());
 
-    /// <summary>Lets go of the bitmaps of all pictures drawn so far; those still shown are made again.</summary>
-    public void ForgetPictures() => Rasters.Clear();
+    /// <summary>Lets go of the bitmaps of all pictures and still subtrees drawn so far; those still shown are made again.</summary>
+    public void ForgetPictures()
+    {
+        Rasters.Clear();
+        Repaint(Root);
+
+        static void Repaint(Node node)
+        {
+            node.Repaint();
+            foreach (var child in node.Children)
+                Repaint(child);
+        }
+    }
 
     public void Quit() => QuitRequested = true;
 

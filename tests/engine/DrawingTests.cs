@@ -153,12 +153,14 @@ public class DrawingTests : StageTest
         AssertColors((-25, 100, Red), (25, 100, Color.White), (25, -100, Blue), (-25, -100, Black));
     }
 
-    [Fact]
-    public void ForgottenPicturesArePaintedAgainWhenNextDrawn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ForgottenPicturesArePaintedAgainWhenNextDrawn(bool inStillNode)
     {
         var paintings = 0;
         var counted = Picture.FromPainter(
-            "test-counted",
+            $"test-counted-{inStillNode}",
             new(2),
             painter =>
             {
@@ -166,7 +168,17 @@ public class DrawingTests : StageTest
                 painter.Circle(default, 1, Blue);
             }
         );
-        OnCanvas(new Image(counted, 100));
+        var image = new Image(counted, 100);
+        OnCanvas(
+            inStillNode
+                ? new Node
+                {
+                    Size = new(200),
+                    Still = true,
+                    Children = [image],
+                }
+                : image
+        );
         AssertColors((0, 0, Blue));
         AssertColors((0, 0, Blue));
         Assert.Equal(1, paintings);

@@ -63,7 +63,7 @@ sealed class PlayWindow : Xna.Game
     {
         hosted = new(stage, speaker, new(stage), stop);
         stage.Scenes.Loaded += TidyUp;
-        stage.LeftBehind += () => LetGo(pictures: true);
+        stage.LeftBehind += () => LetGo(pictures: true, shaders: false);
         Run();
     }
 
@@ -136,19 +136,21 @@ sealed class PlayWindow : Xna.Game
     void TidyUp(string scene)
     {
         hosted.Speaker.Watch();
-        // The next level of a game comes as the same scene again, which will want the same pictures.
-        LetGo(pictures: scene != lastScene);
+        // The next level of a game comes as the same scene again, which will want the same pictures and shaders.
+        var isOther = scene != lastScene;
+        LetGo(pictures: isOther, shaders: isOther);
         lastScene = scene;
     }
 
-    void LetGo(bool pictures)
+    /// <param name="shaders">Only at a change of scene: a page of the menu draws with the shaders of the last one.</param>
+    void LetGo(bool pictures, bool shaders)
     {
         settlesAt = time.Elapsed + Settling;
         if (!hasDrawn)
             return;
         if (pictures)
             hosted.Stage.ForgetPictures();
-        surface.Forget();
+        surface.Forget(wholly: shaders);
         Heap.GiveBack();
     }
 
