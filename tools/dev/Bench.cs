@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Playroom.Dev;
 
-/// <summary>Times each game's last level under autoplay, and each screen of the tours, at 720x960 on the CPU surface.</summary>
+/// <summary>
+/// Times each game's last level under autoplay, its first tutorial, and each screen of the tours, at 720x960 on the CPU
+/// surface.
+/// </summary>
 sealed class Bench : IDisposable
 {
     /// <summary>Every so many frames one is drawn, which keeps a long level's run short.</summary>
@@ -13,6 +16,9 @@ sealed class Bench : IDisposable
     const int ScreenFrames = 24;
 
     /// <summary>The runtime optimises code in the background, and a level played at full speed is over before it has.</summary>
+    const float TutorialWarmUp = 10;
+    const float TutorialSeconds = 20;
+
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
     readonly SKSurface surface = SKSurface.Create(new SKImageInfo(720, 960));
@@ -28,6 +34,7 @@ sealed class Bench : IDisposable
         [
             .. Discovery.Instances<ITour>().Select(tour => (tour.Name, Tour(tour))),
             .. Autoplayer.All.Select(player => (player.Scene, Game(player))),
+            .. Autoplayer.All.Select(player => ($"{player.Scene}/tutorial", Tutorial(player))),
         ];
         var chosen = arguments.Choose(subjects, subject => subject.Name);
         Console.WriteLine("scene\tload_ms\tstep_ms\tstep_p99_ms\tdraw_ms\talloc_bytes");
@@ -42,6 +49,7 @@ sealed class Bench : IDisposable
 
         static Action<Bench> Tour(ITour tour) => bench => bench.Walk(tour);
         Action<Bench> Game(Autoplayer player) => bench => bench.Play(player, arguments.Level ?? player.Levels - 1);
+        static Action<Bench> Tutorial(Autoplayer player) => bench => bench.Watch(player);
     }
 
     public void Dispose() => surface.Dispose();
@@ -71,6 +79,21 @@ sealed class Bench : IDisposable
         isDrawing = true;
         player.Finish(session, level);
         AddRow(player.Scene, load, int.MaxValue);
+    }
+
+    /// <summary>
+    /// A game's first tutorial, whose demo loops for as long as the card is open, timed once its first loop has
+    /// painted every picture. It has no load of its own.
+    /// </summary>
+    void Watch(Autoplayer player)
+    {
+        using var session = player.Open(0);
+        if (session.All<Kit.TutorialCard>() is [])
+            return;
+        session.Wait(TutorialWarmUp);
+        Listen(session);
+        session.Wait(TutorialSeconds);
+        AddRow($"{player.Scene}/tutorial", double.NaN, int.MaxValue);
     }
 
     /// <summary>The load of a tour's screen is the slowest step and drawing on the way there, with no picture cached.</summary>
@@ -119,7 +142,7 @@ sealed class Bench : IDisposable
         var bytes = Rank(allocations.TakeLast(lastFrames / DrawEvery), 0.5);
         if (draws.Count > 0)
             rows.Add(
-                $"{name}\t{load:0.0}\t{Rank(step, 0.5):0.000}\t{Rank(step, 0.99):0.000}\t{Rank(draw, 0.5):0.00}\t{bytes:0}"
+                $"{name}\t{(double.IsNaN(load) ? "-" : load.ToString("0.0"))}\t{Rank(step, 0.5):0.000}\t{Rank(step, 0.99):0.000}\t{Rank(draw, 0.5):0.00}\t{bytes:0}"
             );
         steps.Clear();
         draws.Clear();

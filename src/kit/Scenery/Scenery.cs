@@ -133,8 +133,10 @@ public static class Scenery
     public static Node Layer(Action<Painter, Rect> draw) => new Drawing(draw) { FillsParent = true };
 
     /// <summary>Paints every cell of a grid over the parent. Each cell has chance of its own, the same every time.</summary>
-    public static Node Pattern(Vector2 pitch, Action<Painter, Vector2, RandomSource> draw, bool staggered = false) =>
-        Layer(
+    public static Node Pattern(Vector2 pitch, Action<Painter, Vector2, CellChance> draw, bool staggered = false)
+    {
+        var chance = new CellChance();
+        return Layer(
             (painter, area) =>
             {
                 var (first, last) = (area.Min / pitch - Vector2.One, area.Max / pitch + Vector2.One);
@@ -142,10 +144,11 @@ public static class Scenery
                 for (var column = (int)first.X; column <= last.X; column++)
                 {
                     var cell = new Vector2(column + (staggered ? (row & 1) / 2f : 0), row) * pitch;
-                    draw(painter, cell, new RandomSource((row * 7919 + column) * (column * 613 + row + 104729)));
+                    draw(painter, cell, chance.StartAt((row * 7919 + column) * (column * 613 + row + 104729)));
                 }
             }
         );
+    }
 
-    static Vector2 Jitter(RandomSource chance) => new(chance.Range(-0.5f, 0.5f), chance.Range(-0.5f, 0.5f));
+    static Vector2 Jitter(CellChance chance) => new(chance.Range(-0.5f, 0.5f), chance.Range(-0.5f, 0.5f));
 }

@@ -116,7 +116,7 @@ sealed class CT_Scene : IScene
     }
 
     /// <summary>Sugar strands spilt on the cloth by the cakes taken out of their boxes.</summary>
-    static void DrawSprinkle(Painter painter, Vector2 cell, RandomSource chance)
+    static void DrawSprinkle(Painter painter, Vector2 cell, CellChance chance)
     {
         if (chance.Range(0, 3) != 0)
             return;

@@ -193,7 +193,7 @@ sealed class DI_Scene : IScene
         painter.Line(plate, plate - new Vector2(0, 4), Theme.Ink.WithAlpha(0.8f), 1.6f);
     }
 
-    static void DrawGrain(Painter painter, Vector2 cell, RandomSource chance)
+    static void DrawGrain(Painter painter, Vector2 cell, CellChance chance)
     {
         if (cell.Y < DeskEdge - 16)
             painter.Line(cell, cell + new Vector2(chance.Range(40f, 120), 0), Desk.Darker(0.16f), 1.6f);

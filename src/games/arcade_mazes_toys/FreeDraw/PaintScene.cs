@@ -278,13 +278,13 @@ sealed class PaintScene : IScene
         );
     }
 
-    static void DrawSpill(Painter painter, Vector2 cell, RandomSource chance)
+    static void DrawSpill(Painter painter, Vector2 cell, CellChance chance)
     {
         if (cell.Y < 0)
             DrawSplat(painter, cell, chance);
     }
 
-    static void DrawSplat(Painter painter, Vector2 cell, RandomSource chance)
+    static void DrawSplat(Painter painter, Vector2 cell, CellChance chance)
     {
         var (color, radius) = (chance.Pick(Theme.Rainbow).Lighter(0.55f), chance.Range(4f, 9));
         cell += new Vector2(chance.Range(-14f, 14), chance.Range(-14f, 14));

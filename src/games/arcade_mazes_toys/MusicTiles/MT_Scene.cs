@@ -224,7 +224,7 @@ sealed class MT_Scene : IScene
     }
 
     /// <summary>Only beside the board, where a wide window has room.</summary>
-    void DrawFaintNote(Painter painter, Vector2 cell, RandomSource chance)
+    void DrawFaintNote(Painter painter, Vector2 cell, CellChance chance)
     {
         if (MathF.Abs(cell.X) < Width / 2 + 30 || cell.Y is > MelodyTop or < ControlsY - 20)
             return;

@@ -152,7 +152,7 @@ sealed class PC_Scene : IScene
             ],
         };
 
-    static void DrawTuft(Painter painter, Vector2 cell, RandomSource chance)
+    static void DrawTuft(Painter painter, Vector2 cell, CellChance chance)
     {
         var foot = cell + new Vector2(chance.Range(-18f, 18), chance.Range(-12f, 12));
         if (foot.Y > 188)

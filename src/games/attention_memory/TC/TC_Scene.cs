@@ -103,7 +103,7 @@ sealed class TC_Scene : IScene
             ],
         };
 
-    static void DrawPebble(Painter painter, Vector2 cell, RandomSource chance)
+    static void DrawPebble(Painter painter, Vector2 cell, CellChance chance)
     {
         var place = cell + new Vector2(chance.Range(-18f, 18), chance.Range(-14f, 14));
         if (place.Y < 116)

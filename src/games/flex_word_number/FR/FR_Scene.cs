@@ -230,6 +230,10 @@ sealed class FR_Scene : IScene
             new Drawing(
                 (painter, _) => FR_Woods.DrawClearing(painter, Rect.Around(default, Demo.Size - new Vector2(24)))
             )
+            {
+                Size = Demo.Size,
+                Still = true,
+            }
         );
         Vector2[] path = [new(-56, -56), new(-60, 52), new(4, 70), new(62, 48), new(52, -52)];
         int[] numbers = [0, 1, 0, 2, 3];

@@ -31,7 +31,10 @@ public static class OutlineTracer
             if (!opaque[i] || IsOpaque(x, y - 1) || walked.Contains(new(x, y)))
                 continue;
             var loop = Walk(x, y, IsOpaque);
-            walked.UnionWith(loop.Where((corner, index) => loop[(index + 1) % loop.Count].X > corner.X));
+            // The top left corners of the pixels along the loop's upper edges, where a walk of it would start.
+            for (var n = 0; n < loop.Count; n++)
+                if (loop[(n + 1) % loop.Count].X > loop[n].X)
+                    walked.Add(loop[n]);
             if (Area(loop) > Area(largest))
                 largest = loop;
         }

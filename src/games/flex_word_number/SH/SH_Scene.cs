@@ -175,15 +175,22 @@ sealed class SH_Scene : IScene
         painter.Line(grass, Theme.Green.Lighter(0.5f), 2.5f);
     }
 
+    const float TutorialSide = 176;
+
+    /// <summary>Traced once: the demo loops, and reading a picture's pixels is no work for every loop.</summary>
+    static readonly Lazy<List<Vector2>> TutorialOutline = new(() =>
+        SH_Contour.DouglasPeuckerReduction(OutlineTracer.Trace(Pic.GemStone, TutorialSide), 10)[..^1]
+    );
+
     static void Tutorial(Demo demo)
     {
-        const float side = 176;
+        const float side = TutorialSide;
         demo.Area.Color = Color.White;
         var shape = demo.Add(
             new Image(Pic.GemStone, side) { Tinting = Tinting.Silhouette, Color = Washes[0].Lighter(0.52f) }
         );
         var picture = demo.Add(new Image(Pic.GemStone, side) { Opacity = 0 });
-        var places = SH_Contour.DouglasPeuckerReduction(OutlineTracer.Trace(Pic.GemStone, side), 10)[..^1];
+        var places = TutorialOutline.Value;
         var line = demo.Add(new Line(Pencil, 6));
         var dots = places.Select(Place).ToArray();
         dots[0].Animator.SetTrigger("next");

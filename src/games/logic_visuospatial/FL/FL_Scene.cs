@@ -180,14 +180,14 @@ sealed class FL_Scene : IScene
         }
     }
 
-    static void DrawTuft(Painter painter, Vector2 cell, RandomSource chance, float horizon)
+    static void DrawTuft(Painter painter, Vector2 cell, CellChance chance, float horizon)
     {
         var root = cell + new Vector2(chance.Range(-12f, 12), chance.Range(-12f, 12));
         for (var blade = -1; blade <= 1 && root.Y < horizon - 14; blade++)
             painter.Line(root + new Vector2(2 * blade, 0), root + new Vector2(5 * blade, 7), Lawn.Darker(0.16f), 2);
     }
 
-    static void DrawCrumbs(Painter painter, Vector2 cell, RandomSource chance)
+    static void DrawCrumbs(Painter painter, Vector2 cell, CellChance chance)
     {
         var place = cell + new Vector2(chance.Range(-10f, 10), chance.Range(-10f, 10));
         var size = new Vector2(1.4f, 1) * chance.Range(3f, 7);

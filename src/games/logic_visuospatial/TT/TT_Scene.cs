@@ -163,7 +163,7 @@ sealed class TT_Scene : IScene
         }
     }
 
-    static void DrawGrain(Painter painter, Vector2 cell, RandomSource chance, float bench)
+    static void DrawGrain(Painter painter, Vector2 cell, CellChance chance, float bench)
     {
         var from = cell + new Vector2(chance.Range(-40f, 0), 0);
         if (cell.Y < bench - 6)
