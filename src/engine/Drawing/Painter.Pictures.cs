@@ -23,6 +23,10 @@ public sealed partial class Painter
     /// </summary>
     const float PixelsPerStep = 300;
 
+    /// <summary>Texels of a ramp, enough for a smooth shade over the whole window.</summary>
+    const int LinearRamp = 256;
+    const int RadialRamp = 64;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKColorFilter Grey = SKColorFilter.CreateColorMatrix([
         .. (float[])[0.3f, 0.59f, 0.11f, 0, 0],
@@ -144,18 +148,40 @@ public sealed partial class Painter
         return tints[key] = SKColorFilter.CreateBlendMode(key.Item1, mode);
     }
 
+    /// <summary>
+    /// A gradient over the unit square, or the unit circle when radial. Skia's own gradients cost several times as
+    /// much on the CPU as a small ramp bitmap, smoothly sampled, and are no better to look at.
+    /// </summary>
     SKPaint Shade(Color from, Color to, bool radial)
     {
         var key = (From: from.ToSkia(), To: to.ToSkia(), radial);
         if (!gradients.TryGetValue(key, out var shader))
         {
             MakeRoom(gradients);
-            gradients[key] = shader = radial
-                ? SKShader.CreateRadialGradient(default, 1, [key.From, key.To], SKShaderTileMode.Clamp)
-                : SKShader.CreateLinearGradient(new(0, 1), default, [key.From, key.To], SKShaderTileMode.Clamp);
+            gradients[key] = shader = Ramp(from, to, radial);
         }
         Fill(Color.White).Shader = shader;
         return paint;
+    }
+
+    /// <param name="from">At the top, or in the middle.</param>
+    static SKShader Ramp(Color from, Color to, bool radial)
+    {
+        var (width, height) = radial ? (RadialRamp, RadialRamp) : (1, LinearRamp);
+        using var ramp = new SKBitmap(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var t = radial
+                ? Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f) / RadialRamp * 2, Vector2.One)
+                : 1 - (y + 0.5f) / LinearRamp;
+            ramp.SetPixel(x, y, Color.Lerp(from, to, Maths.Clamp01(t)).ToSkia());
+        }
+        var toUnit = radial
+            ? SKMatrix.CreateScaleTranslation(2f / RadialRamp, 2f / RadialRamp, -1, -1)
+            : SKMatrix.CreateScale(1, 1f / LinearRamp);
+        using var image = SKImage.FromBitmap(ramp);
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, toUnit);
     }
 
     static void MakeRoom<TKey, TEffect>(Dictionary<TKey, TEffect> effects, int limit = MostEffectsKept)
