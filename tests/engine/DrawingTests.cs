@@ -189,6 +189,30 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ShadesRunFromTopToBottomAndGlowsFadeOutward()
+    {
+        OnCanvas(
+            new Box(Red)
+            {
+                BottomColor = Blue,
+                Size = new(200),
+                X = -110,
+            }
+        );
+        OnCanvas(new Drawing((painter, _) => painter.Glow(new(110, 0), 100, Red)));
+        AssertColors(
+            (-110, 90, new(0.95f, 0, 0.05f)),
+            (-110, 0, new(0.5f, 0, 0.5f)),
+            (-110, -90, new(0.05f, 0, 0.95f)),
+            (110, 0, Red),
+            (110, 50, new(0.5f, 0, 0)),
+            (60, 0, new(0.5f, 0, 0)),
+            (110, -95, new(0.05f, 0, 0)),
+            (110, 105, Black)
+        );
+    }
+
+    [Fact]
     public void AStillNodeChangesOnlyWhenRepainted()
     {
         var box = new Box(Red) { Size = new(40), Position = new(20, 30) };
