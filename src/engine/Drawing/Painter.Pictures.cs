@@ -168,20 +168,30 @@ public sealed partial class Painter
     static SKShader Ramp(Color from, Color to, bool radial)
     {
         var (width, height) = radial ? (RadialRamp, RadialRamp) : (1, LinearRamp);
-        using var ramp = new SKBitmap(width, height);
+        using var ramp = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var pixels = ramp.GetPixelSpan();
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
         {
             var t = radial
                 ? Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f) / RadialRamp * 2, Vector2.One)
                 : 1 - (y + 0.5f) / LinearRamp;
-            ramp.SetPixel(x, y, Color.Lerp(from, to, Maths.Clamp01(t)).ToSkia());
+            var color = Color.Lerp(from, to, Maths.Clamp01(t));
+            var texel = pixels.Slice((y * width + x) * 4, 4);
+            (texel[0], texel[1], texel[2], texel[3]) = (
+                Byte(color.R * color.A),
+                Byte(color.G * color.A),
+                Byte(color.B * color.A),
+                Byte(color.A)
+            );
         }
         var toUnit = radial
             ? SKMatrix.CreateScaleTranslation(2f / RadialRamp, 2f / RadialRamp, -1, -1)
             : SKMatrix.CreateScale(1, 1f / LinearRamp);
         using var image = SKImage.FromBitmap(ramp);
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, toUnit);
+
+        static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
     }
 
     static void MakeRoom<TKey, TEffect>(Dictionary<TKey, TEffect> effects, int limit = MostEffectsKept)
