@@ -102,4 +102,20 @@ public class FourInARowTests
         session.WaitUntil(() => !Table.ctrlCaja.Discs.Any(disc => disc.moviendo));
         return session.Stage.Time;
     }
+
+    [Fact]
+    public void The_front_plate_has_a_hole_at_every_cell_and_none_between()
+    {
+        // The plate's art is 760 by 648 units; its top left corner stands at (-380, 502) on the board.
+        var front = Picture.Load("art/Conecta4/front").ReadPixels(760, 648);
+        float AlphaAt(Vector2 at) => front[(int)(502 - at.Y) * 760 + (int)(at.X + 380)].A;
+        for (var column = 0; column < Grid.numPosicionesX; column++)
+        for (var row = 0; row < Grid.numPosicionesY; row++)
+        {
+            var place = Ctrl_Caja.PlaceOf(column, row);
+            Assert.Equal(0, AlphaAt(place));
+            Assert.Equal(0, AlphaAt(place + new Vector2(38, 0)));
+            Assert.Equal(1, AlphaAt(place + new Vector2(0, 49)));
+        }
+    }
 }

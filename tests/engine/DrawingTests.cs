@@ -7,13 +7,14 @@ public class DrawingTests : StageTest
     static readonly Color Black = Color.Black;
 
     /// <summary>Red above, white below.</summary>
-    static readonly Picture Flag = Picture.FromSvg(
+    static readonly Picture Flag = Picture.FromPainter(
         "test-flag",
-        """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">
-          <rect width="10" height="10" fill="#FFF"/><rect width="10" height="5" fill="#F00"/>
-        </svg>
-        """
+        new(10),
+        painter =>
+        {
+            painter.Box(new(-5, -5, 10, 10), Color.White);
+            painter.Box(new(-5, 0, 10, 5), Red);
+        }
     );
 
     static readonly Picture Round = Picture.FromPainter(
@@ -210,6 +211,24 @@ public class DrawingTests : StageTest
             (110, -95, new(0.05f, 0, 0)),
             (110, 105, Black)
         );
+    }
+
+    [Fact]
+    public void CompiledArtKeepsItsShapeAndRepaintingSwapsOnlyItsMarkerColours()
+    {
+        // A gift box: a magenta body and lid, their shade and highlight, a cream ribbon, a magenta seal on the body.
+        var gift = Picture.Load("art/LR/gift");
+        Assert.Equal(new Vector2(100, 116), gift.Size);
+        var plain = gift.ReadPixels(100, 116);
+        var painted = gift.Painted(Blue).ReadPixels(100, 116);
+        Color At(Color[] pixels, int x, int y) => pixels[y * 100 + x];
+
+        Assert.Equal("#FF00FF", At(plain, 50, 76).ToHex());
+        Assert.Equal(Blue.ToHex(), At(painted, 50, 76).ToHex());
+        Assert.Equal(Blue.Darker(0.22f).ToHex(), At(painted, 20, 112).ToHex());
+        Assert.Equal("#FFF3D1", At(painted, 50, 30).ToHex());
+        Assert.Equal(0, At(painted, 2, 2).A);
+        Assert.Throws<FileNotFoundException>(() => Picture.Load("art/LR/no-such-gift"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 // Packs the picture set for random access, copies the font, and writes the `Pic` constants.
-// pictures.pack: the index's byte length (int32 LE), the index ("name offset length" lines), deflated SVG documents.
+// set.svgpack: the index's byte length (int32 LE), the index ("name offset length" lines), deflated SVG documents;
+// tools/vectors compiles it, with our own art, into pictures.pack.
 import { copyFileSync, mkdirSync, readFileSync, writeFileSync } from "node:fs";
 import { join } from "node:path";
 import { fileURLToPath } from "node:url";
@@ -35,7 +36,7 @@ for (const [name, icon] of Object.entries(set.icons)) {
 const header = Buffer.alloc(4);
 header.writeInt32LE(Buffer.byteLength(index));
 mkdirSync(out, { recursive: true });
-writeFileSync(join(out, "pictures.pack"), Buffer.concat([header, Buffer.from(index), ...bodies]));
+writeFileSync(join(out, "set.svgpack"), Buffer.concat([header, Buffer.from(index), ...bodies]));
 writeFileSync(
   join(out, "font.ttf"),
   readFileSync(join(modules, "@expo-google-fonts/nunito/800ExtraBold/Nunito_800ExtraBold.ttf")),

@@ -1,32 +1,30 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Playroom.Engine;
 
 /// <summary>
 /// An immutable picture, shared by the whole process and equal by reference. Naming one is cheap: it holds only the
-/// way to its source, which is read and parsed when a stage draws it.
+/// way to its drawing, which is read when a stage draws it.
 /// </summary>
 public sealed class Picture
 {
     static readonly ConcurrentDictionary<string, Picture> Known = new();
     static readonly ConcurrentDictionary<(Picture, Color), Picture> Repainted = new();
-    static readonly Lock Parsing = new();
 
-    /// <summary>
-    /// What is slow to draw again each frame on the CPU: a clip or mask that is turned, a filter, and a stroke with round
-    /// joins, which is stroked anew each time.
-    /// </summary>
-    static readonly string[] CostlyInShapes = ["clip-path", "<mask", "<filter", "stroke-linejoin"];
-
-    readonly Func<string>? svg;
+    /// <summary>The art's name in the picture pack, for art compiled from SVG.</summary>
+    readonly string? art;
+    readonly Func<SKColor, SKColor>? recolour;
     readonly Action<Painter>? paint;
     SKImage? bitmap;
 
-    Picture(string name, Vector2 size, Func<string>? svg = null, Action<Painter>? paint = null) =>
-        (Name, Size, this.svg, this.paint) = (name, size, svg, paint);
+    Picture(
+        string name,
+        Vector2 size,
+        string? art = null,
+        Func<SKColor, SKColor>? recolour = null,
+        Action<Painter>? paint = null
+    ) => (Name, Size, this.art, this.recolour, this.paint) = (name, size, art, recolour, paint);
 
     public string Name { get; }
 
@@ -38,33 +36,29 @@ public sealed class Picture
         Known.GetOrAdd(
             name,
             static name =>
-                PictureSet.Has(name)
-                    ? new(name, new(128, 128), () => PictureSet.Read(name))
+                !name.Contains('/') && PictureSet.Has(name)
+                    ? new(name, new(128, 128), name)
                     : throw new ArgumentException($"The picture set has no \"{name}\".")
         );
 
-    /// <summary>Our own art: an SVG resource with a <c>viewBox</c>, by its path without the ending.</summary>
+    /// <summary>Our own art: an SVG file of <c>resources/</c> with a <c>viewBox</c>, by its path without the ending.</summary>
     public static Picture Load(string path) =>
         Known.GetOrAdd(
             path,
             static path =>
-                Measure(
-                    path,
-                    () => Resources.Text(path + ".svg") ?? throw new FileNotFoundException($"No picture \"{path}\".")
-                )
+                PictureSet.Has(path)
+                    ? new(path, VectorArt.ReadHeader(PictureSet.Read(path)).Size, path)
+                    : throw new FileNotFoundException($"No picture \"{path}\".")
         );
 
     /// <summary>A resource folder's SVG files, then the set's pictures named one a line in its <c>pictures.txt</c>.</summary>
     public static Picture[] Folder(string folder) =>
         [
-            .. Resources.List(folder).Where(path => path.EndsWith(".svg")).Select(path => Load(path[..^4])),
+            .. PictureSet.List(folder).Select(Load),
             .. (Resources.Text($"{folder}/pictures.txt") ?? "")
                 .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
                 .Select(FromSet),
         ];
-
-    /// <summary>A picture from SVG text put together in code. The name must be unique to that text.</summary>
-    public static Picture FromSvg(string name, string svg) => Known.GetOrAdd(name, _ => Measure(name, () => svg));
 
     /// <summary>
     /// A picture painted by code, around the origin and within <paramref name="size"/>. The name must be unique to what
@@ -95,15 +89,24 @@ public sealed class Picture
             (this, color),
             static key =>
             {
-                var (art, color) = key;
+                var (picture, color) = key;
+                (uint Marker, SKColor Paint)[] swaps =
+                [
+                    (0xFF00FF, color.ToSkia()),
+                    (0xAA00AA, color.Darker(0.22f).ToSkia()),
+                    (0xFF88FF, color.Lighter(0.45f).ToSkia()),
+                ];
                 return new(
-                    art.Name + color.ToHex(),
-                    art.Size,
-                    () =>
-                        art.svg!()
-                            .Replace("#FF00FF", color.ToHex())
-                            .Replace("#AA00AA", color.Darker(0.22f).ToHex())
-                            .Replace("#FF88FF", color.Lighter(0.45f).ToHex())
+                    picture.Name + color.ToHex(),
+                    picture.Size,
+                    picture.art ?? throw new InvalidOperationException($"\"{picture.Name}\" is not SVG art."),
+                    seen =>
+                    {
+                        foreach (var (marker, paint) in swaps)
+                            if (((uint)seen & 0xFFFFFF) == marker)
+                                return paint.WithAlpha(seen.Alpha);
+                        return seen;
+                    }
                 );
             }
         );
@@ -145,8 +148,10 @@ public sealed class Picture
     /// </summary>
     internal SKPicture? Record(RasterCache rasters)
     {
-        if (svg != null)
-            return CostlyInShapes.Any(svg().Contains) ? null : Parse();
+        if (art != null)
+            return VectorArt.ReadHeader(PictureSet.Read(art)).Traits.HasFlag(VectorArt.Traits.CostlyInShapes)
+                ? null
+                : Parse();
         if (paint == null)
             return null;
         using var recorder = new SKPictureRecorder();
@@ -160,25 +165,5 @@ public sealed class Picture
         return null;
     }
 
-    internal SKPicture Parse()
-    {
-        lock (Parsing)
-        {
-            using var document = new SKSvg();
-            var parsed = document.FromSvg(svg!()) ?? throw new InvalidDataException($"\"{Name}\" is not SVG.");
-            // Recorded again, so that the drawing outlives the document and its large tree.
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-            return recorder.EndRecording();
-        }
-    }
-
-    static Picture Measure(string name, Func<string> svg)
-    {
-        var box = svg().Split("viewBox=\"", 2) is [_, var rest] ? rest[..rest.IndexOf('"')].Split(' ') : [];
-        if (box.Length != 4)
-            throw new InvalidDataException($"\"{name}\" has no viewBox.");
-        var size = box[2..].Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
-        return new(name, new(size), svg);
-    }
+    internal SKPicture Parse() => VectorArt.Play(PictureSet.Read(art!), recolour);
 }

@@ -106,35 +106,6 @@ public sealed class Ctrl_Caja : Node
         }
     }
 
-    /// <summary>The front plate, with a hole cut for every cell.</summary>
-    static Picture Front { get; } = MakeFront();
-
-    static Picture MakeFront()
-    {
-        var centres =
-            from column in Enumerable.Range(0, numPosicionesX)
-            from row in Enumerable.Range(0, numPosicionesY)
-            select PlaceOf(column, row);
-        var holes = string.Concat(
-            centres.Select(at =>
-                FormattableString.Invariant(
-                    $"M{at.X - Plate.Left - 43} {Plate.Top - at.Y}a43 43 0 1 0 86 0a43 43 0 1 0-86 0Z"
-                )
-            )
-        );
-        return Picture.FromSvg(
-            "Conecta4/front",
-            $"""
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 760 648">
-              <linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
-                <stop stop-color="#A487FF"/><stop offset="1" stop-color="#8564F0"/>
-              </linearGradient>
-              <path d="M0 588L24 620H736L760 588V600Q760 648 712 648H48Q0 648 0 600Z" fill="#6A4FD0"/>
-              <path d="M48 0H712Q760 0 760 48V588Q760 636 712 636H48Q0 636 0 588V48Q0 0 48 0Z{holes}" fill="url(#g)" fill-rule="evenodd"/>
-              <path d="{holes}" fill="none" stroke="#7355DC" stroke-width="5"/>
-              <path d="M17 70V54Q17 15 56 15H250M280 15H310" fill="none" stroke="#CDBDFF" stroke-width="8" stroke-linecap="round"/>
-            </svg>
-            """
-        );
-    }
+    /// <summary>The front plate, with a hole cut for every cell at <see cref="PlaceOf"/>.</summary>
+    static Picture Front => Picture.Load("art/Conecta4/front");
 }
