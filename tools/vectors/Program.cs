@@ -26,6 +26,14 @@ foreach (var file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDire
 // The order of a folder's files, as the app lists them.
 sources.Sort((a, b) => string.CompareOrdinal(a.Name + ".svg", b.Name + ".svg"));
 
+// The set's names and the art's paths share one index.
+if (sources.Select(source => source.Name).Distinct().Count() != sources.Count)
+{
+    var twice = sources.GroupBy(source => source.Name).Where(group => group.Count() > 1).Select(group => group.Key);
+    Console.Error.WriteLine($"error: both the picture set and resources/ have {string.Join(", ", twice)}");
+    return 1;
+}
+
 var drawings = new byte[sources.Count][];
 var failures = new List<string>();
 Parallel.For(

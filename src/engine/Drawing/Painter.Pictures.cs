@@ -168,7 +168,9 @@ public sealed partial class Painter
     static SKShader Ramp(Color from, Color to, bool radial)
     {
         var (width, height) = radial ? (RadialRamp, RadialRamp) : (1, LinearRamp);
-        using var ramp = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // In the surface's own order of channels: sampling another order costs Skia a slower path.
+        using var ramp = new SKBitmap(new SKImageInfo(width, height));
+        var (red, blue) = ramp.ColorType == SKColorType.Bgra8888 ? (2, 0) : (0, 2);
         var pixels = ramp.GetPixelSpan();
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
@@ -178,7 +180,7 @@ public sealed partial class Painter
                 : 1 - (y + 0.5f) / LinearRamp;
             var color = Color.Lerp(from, to, Maths.Clamp01(t));
             var texel = pixels.Slice((y * width + x) * 4, 4);
-            (texel[0], texel[1], texel[2], texel[3]) = (
+            (texel[red], texel[1], texel[blue], texel[3]) = (
                 Byte(color.R * color.A),
                 Byte(color.G * color.A),
                 Byte(color.B * color.A),
