@@ -149,9 +149,12 @@ public sealed class Picture
     internal SKPicture? Record(RasterCache rasters)
     {
         if (art != null)
-            return VectorArt.ReadHeader(PictureSet.Read(art)).Traits.HasFlag(VectorArt.Traits.CostlyInShapes)
+        {
+            var steps = PictureSet.Read(art);
+            return VectorArt.ReadHeader(steps).Traits.HasFlag(VectorArt.Traits.CostlyInShapes)
                 ? null
-                : Parse();
+                : VectorArt.Play(steps, recolour);
+        }
         if (paint == null)
             return null;
         using var recorder = new SKPictureRecorder();
@@ -165,5 +168,6 @@ public sealed class Picture
         return null;
     }
 
-    internal SKPicture Parse() => VectorArt.Play(PictureSet.Read(art!), recolour);
+    /// <summary>The art's drawing, played from its compiled steps.</summary>
+    internal SKPicture Vector() => VectorArt.Play(PictureSet.Read(art!), recolour);
 }

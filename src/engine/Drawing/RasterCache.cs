@@ -60,10 +60,10 @@ sealed class RasterCache : IDisposable
 
     readonly Dictionary<(Picture, int), Entry<Raster>> rasters = [];
 
-    /// <summary>Parsed pictures are large, and kept only while further sizes are likely, as during a pop-in.</summary>
+    /// <summary>Played vector pictures are large, and kept only while further sizes are likely, as during a pop-in.</summary>
     readonly Dictionary<Picture, Entry<SKPicture>> vectors = [];
 
-    /// <summary>Kept, as parsed pictures are, while they are drawn.</summary>
+    /// <summary>Kept, as vector pictures are, while they are drawn.</summary>
     readonly Dictionary<Picture, Entry<(SKPicture? Shapes, int Steps)>> shapes = [];
     long bytes;
     long frame;
@@ -88,7 +88,7 @@ sealed class RasterCache : IDisposable
     public SKPicture VectorOf(Picture picture)
     {
         if (!vectors.TryGetValue(picture, out var vector))
-            vectors[picture] = vector = new(picture.Parse());
+            vectors[picture] = vector = new(picture.Vector());
         vector.LastUsed = frame;
         return vector.Value;
     }
