@@ -201,60 +201,32 @@ static class VectorArt
             var space = ReadColorSpace();
             var stops = ReadFloats();
             var tiles = (SKShaderTileMode)reader.ReadByte();
-            var local = reader.ReadBoolean() ? ReadMatrix() : (SKMatrix?)null;
+            // No local matrix draws as the identity.
+            var local = reader.ReadBoolean() ? ReadMatrix() : SKMatrix.Identity;
+            var start = new SKPoint(shape[0], shape[1]);
             var shader = kind switch
             {
-                Shader.Linear => local is { } matrix
-                    ? SKShader.CreateLinearGradient(
-                        new(shape[0], shape[1]),
-                        new(shape[2], shape[3]),
-                        colors,
-                        space,
-                        stops,
-                        tiles,
-                        matrix
-                    )
-                    : SKShader.CreateLinearGradient(
-                        new(shape[0], shape[1]),
-                        new(shape[2], shape[3]),
-                        colors,
-                        space,
-                        stops,
-                        tiles
-                    ),
-                Shader.Radial => local is { } matrix
-                    ? SKShader.CreateRadialGradient(
-                        new(shape[0], shape[1]),
-                        shape[2],
-                        colors,
-                        space,
-                        stops,
-                        tiles,
-                        matrix
-                    )
-                    : SKShader.CreateRadialGradient(new(shape[0], shape[1]), shape[2], colors, space, stops, tiles),
-                _ => local is { } matrix
-                    ? SKShader.CreateTwoPointConicalGradient(
-                        new(shape[0], shape[1]),
-                        shape[2],
-                        new(shape[3], shape[4]),
-                        shape[5],
-                        colors,
-                        space,
-                        stops,
-                        tiles,
-                        matrix
-                    )
-                    : SKShader.CreateTwoPointConicalGradient(
-                        new(shape[0], shape[1]),
-                        shape[2],
-                        new(shape[3], shape[4]),
-                        shape[5],
-                        colors,
-                        space,
-                        stops,
-                        tiles
-                    ),
+                Shader.Linear => SKShader.CreateLinearGradient(
+                    start,
+                    new(shape[2], shape[3]),
+                    colors,
+                    space,
+                    stops,
+                    tiles,
+                    local
+                ),
+                Shader.Radial => SKShader.CreateRadialGradient(start, shape[2], colors, space, stops, tiles, local),
+                _ => SKShader.CreateTwoPointConicalGradient(
+                    start,
+                    shape[2],
+                    new(shape[3], shape[4]),
+                    shape[5],
+                    colors,
+                    space,
+                    stops,
+                    tiles,
+                    local
+                ),
             };
             return Keep(shader);
         }
