@@ -25,7 +25,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Shades lean toward violet, which keeps bright colours from turning muddy.</summary>
     public Color Darker(float amount = 0.2f) => Lerp(this, new(0.14f, 0.06f, 0.25f, A), amount);
 
-    /// <summary>As <c>#RRGGBB</c>, for SVG and text markup.</summary>
+    /// <summary>As <c>#RRGGBB</c>, for names of pictures painted in a colour, and for tests.</summary>
     public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
     internal static Color FromSkia(SkiaSharp.SKColor color) =>
