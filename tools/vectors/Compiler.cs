@@ -110,7 +110,8 @@ static class Compiler
                 throw Unsupported(paint.ImageFilter.GetType().Name);
             writer.Write((byte)skia.ToSKPaintStyle(paint.Style));
             writer.Write(paint.IsAntialias);
-            writer.Write(paint.IsDither);
+            if (paint.IsDither)
+                throw Unsupported("dithering");
             writer.Write(paint.StrokeWidth);
             writer.Write((byte)skia.ToSKStrokeCap(paint.StrokeCap));
             writer.Write((byte)skia.ToSKStrokeJoin(paint.StrokeJoin));
@@ -141,11 +142,6 @@ static class Compiler
             {
                 case null:
                     writer.Write((byte)VectorArt.Shader.None);
-                    break;
-                case Shim.ColorShader plain:
-                    writer.Write((byte)VectorArt.Shader.Color);
-                    Color(plain.Color);
-                    ColorSpace(plain.ColorSpace);
                     break;
                 case Shim.LinearGradientShader linear:
                     writer.Write((byte)VectorArt.Shader.Linear);
@@ -211,20 +207,6 @@ static class Compiler
                     break;
                 case Shim.LumaColorColorFilter:
                     writer.Write((byte)VectorArt.Filter.Luma);
-                    break;
-                case Shim.ColorMatrixColorFilter matrix:
-                    writer.Write((byte)VectorArt.Filter.Matrix);
-                    Floats(matrix.Matrix);
-                    break;
-                case Shim.BlendModeColorFilter blend:
-                    writer.Write((byte)VectorArt.Filter.Blend);
-                    Color(blend.Color);
-                    writer.Write((byte)skia.ToSKBlendMode(blend.Mode));
-                    break;
-                case Shim.TableColorFilter table:
-                    writer.Write((byte)VectorArt.Filter.Table);
-                    foreach (var channel in (byte[]?[])[table.TableA, table.TableR, table.TableG, table.TableB])
-                        writer.Write(channel is { Length: 256 } ? channel : throw Unsupported("a short colour table"));
                     break;
                 default:
                     throw Unsupported(filter.GetType().Name);

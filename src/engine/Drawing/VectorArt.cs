@@ -44,19 +44,16 @@ static class VectorArt
     public enum Shader : byte
     {
         None,
-        Color,
         Linear,
         Radial,
         Conical,
     }
 
+    /// <summary>A colour filter: a mask's layer turns luminance into coverage.</summary>
     public enum Filter : byte
     {
         None,
         Luma,
-        Matrix,
-        Blend,
-        Table,
     }
 
     [Flags]
@@ -161,7 +158,6 @@ static class VectorArt
                 {
                     Style = (SKPaintStyle)reader.ReadByte(),
                     IsAntialias = reader.ReadBoolean(),
-                    IsDither = reader.ReadBoolean(),
                     StrokeWidth = reader.ReadSingle(),
                     StrokeCap = (SKStrokeCap)reader.ReadByte(),
                     StrokeJoin = (SKStrokeJoin)reader.ReadByte(),
@@ -184,8 +180,6 @@ static class VectorArt
             var kind = (Shader)reader.ReadByte();
             if (kind == Shader.None)
                 return null;
-            if (kind == Shader.Color)
-                return Keep(SKShader.CreateColor(ReadColor(), ReadColorSpace()));
             var shape = kind switch
             {
                 Shader.Linear => new float[4],
@@ -238,16 +232,6 @@ static class VectorArt
             {
                 Filter.None => null,
                 Filter.Luma => Keep(SKColorFilter.CreateLumaColor()),
-                Filter.Matrix => Keep(SKColorFilter.CreateColorMatrix(ReadFloats()!)),
-                Filter.Blend => Keep(SKColorFilter.CreateBlendMode(ReadColor(), (SKBlendMode)reader.ReadByte())),
-                Filter.Table => Keep(
-                    SKColorFilter.CreateTable(
-                        reader.ReadBytes(256),
-                        reader.ReadBytes(256),
-                        reader.ReadBytes(256),
-                        reader.ReadBytes(256)
-                    )
-                ),
                 _ => throw new InvalidDataException($"Unknown colour filter {kind}."),
             };
         }
