@@ -52,6 +52,10 @@ public sealed class SceneLoader(Stage stage)
     /// <summary>Null when there is no such scene.</summary>
     public BackgroundLoad? LoadInBackground(string name) => Knows(name) ? background = new(name) : null;
 
+    /// <summary>A load waits for the next step.</summary>
+    internal bool IsDue =>
+        pending != null || background is { Progress: < BackgroundLoad.Ready } or { AllowActivation: true };
+
     internal void Advance()
     {
         if (background is { Progress: < BackgroundLoad.Ready })

@@ -16,11 +16,26 @@ public sealed class Screen
     public Vector2 WindowSize
     {
         get;
-        set => field = Vector2.Max(value, Vector2.One);
+        set
+        {
+            var size = Vector2.Max(value, Vector2.One);
+            if (size != field)
+                Changed?.Invoke();
+            field = size;
+        }
     }
 
     /// <summary>The play area's width over its height, fixed when a scene loads.</summary>
-    public float Aspect { get; private set; }
+    public float Aspect
+    {
+        get;
+        private set
+        {
+            if (value != field)
+                Changed?.Invoke();
+            field = value;
+        }
+    }
 
     /// <summary>The play area, in pixels.</summary>
     public Vector2 Size => new Vector2(Aspect, 1) * MathF.Min(WindowSize.Y, WindowSize.X / Aspect);
@@ -32,7 +47,16 @@ public sealed class Screen
     public Rect SafeArea => new(SafeFraction.Min * Size, SafeFraction.Size * Size);
 
     /// <summary>The safe area as fractions of the play area. A desktop window has nothing in the way.</summary>
-    public Rect SafeFraction { get; set; } = new(0, 0, 1, 1);
+    public Rect SafeFraction
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Changed?.Invoke();
+            field = value;
+        }
+    } = new(0, 0, 1, 1);
 
     public bool CursorVisible { get; set; } = true;
 
@@ -43,6 +67,9 @@ public sealed class Screen
     /// <summary>A size that runs from its phone value to its tablet value with the screen's shape.</summary>
     public float ByShape(float phone, float tablet) => phone + ShapeFactor * (tablet - phone);
 
+    /// <summary>Hears every change that moves the picture.</summary>
+    internal Action? Changed { get; set; }
+
     internal void FitPlayArea() => Aspect = Math.Clamp(WindowSize.X / WindowSize.Y, NarrowestAspect, WidestAspect);
 }
 
@@ -51,8 +78,27 @@ public sealed class Camera(Screen screen)
 {
     const float DefaultHeight = 10;
 
-    public Vector2 Position { get; set; }
-    public float Height { get; set; } = DefaultHeight;
+    public Vector2 Position
+    {
+        get;
+        set
+        {
+            if (value != field)
+                screen.Changed?.Invoke();
+            field = value;
+        }
+    }
+
+    public float Height
+    {
+        get;
+        set
+        {
+            if (value != field)
+                screen.Changed?.Invoke();
+            field = value;
+        }
+    } = DefaultHeight;
     public float Aspect => screen.Aspect;
     public Rect View => Rect.Around(Position, new(Height * Aspect, Height));
     public float PixelsPerUnit => screen.Size.Y / Height;

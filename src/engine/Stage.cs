@@ -44,6 +44,7 @@ public sealed class Stage : IDisposable
     double realTime;
     double fixedBacklog;
     volatile bool isWaitingForSystem;
+    bool hasChanged = true;
 
     public Stage(StageOptions options)
     {
@@ -54,7 +55,7 @@ public sealed class Stage : IDisposable
         FollowsWallClock = options.FollowsWallClock;
         Random = new(options.Seed);
         Whimsy = new(~options.Seed);
-        Screen = new(options.WindowSize);
+        Screen = new(options.WindowSize) { Changed = MarkChanged };
         Camera = new(Screen);
         Scheduler = new(this);
         Input = new(this);
@@ -161,7 +162,29 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Runs work at the start of the next step. The one method that other threads may call.</summary>
-    public void Post(Action work) => posted.Enqueue(work);
+    public void Post(Action work)
+    {
+        posted.Enqueue(work);
+        Posted?.Invoke();
+    }
+
+    /// <summary>
+    /// Raised on the posting thread by <see cref="Post"/>, so that a host that sleeps between frames can wake up.
+    /// </summary>
+    public event Action? Posted;
+
+    /// <summary>Whether the picture may differ from the one drawn last. Every change of what is drawn sets it.</summary>
+    public bool HasChanged => hasChanged;
+
+    /// <summary>Says that the next picture may differ, for a change that the tree does not see, such as a resize.</summary>
+    public void MarkChanged() => hasChanged = true;
+
+    /// <summary>Runs what other threads posted, without a step: for a host that was woken by them alone.</summary>
+    public void RunPosted()
+    {
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
+            Guard(work);
+    }
 
     public void Step(float dt)
     {
@@ -173,8 +196,7 @@ public sealed class Stage : IDisposable
         DeltaTime = Modal == null ? dt * TimeScale : 0;
         time += DeltaTime;
 
-        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
-            Guard(work);
+        RunPosted();
         Scenes.Advance();
         Scheduler.Start();
         RunFixedSteps();
@@ -188,10 +210,53 @@ public sealed class Stage : IDisposable
         Scheduler.Layout();
         Scheduler.EndFrame();
         RemoveDestroyed();
+        Root.NoteUnmarkedChanges();
     }
 
     /// <summary>Draws the whole window onto a canvas of <see cref="Screen.WindowSize"/> pixels.</summary>
-    public void Draw(SKCanvas canvas) => renderer.Draw(this, canvas);
+    public void Draw(SKCanvas canvas)
+    {
+        renderer.Draw(this, canvas);
+        hasChanged = false;
+    }
+
+    /// <summary>
+    /// Real seconds until a step has something to do: 0 when the next frame must step, infinity when only input or
+    /// posted work can bring change. A host that draws only changed pictures may sleep that long.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (!posted.IsEmpty || Scenes.IsDue || Input.IsBusy || Physics.IsBusy || (Modal ?? Root).IsBusy())
+            return 0;
+        var soonest = Scheduler.SecondsUntilDue();
+        if (soonest > 0 && Modal == null)
+            soonest = Math.Min(soonest, Audio.SecondsUntilDue());
+        return soonest;
+    }
+
+    /// <summary>What keeps the next frame due, by name: for finding what stops a still screen from sleeping.</summary>
+    public IEnumerable<string> WhatIsDue()
+    {
+        if (!posted.IsEmpty)
+            yield return "posted work";
+        if (Scenes.IsDue)
+            yield return "a scene load";
+        if (Input.IsBusy)
+            yield return "input";
+        if (Physics.IsBusy)
+            yield return "physics";
+        foreach (var node in (Modal ?? Root).All<Node>())
+            if (node.IsBusy() && !node.Children.Any(child => child.IsBusy()))
+                yield return $"the animation of {node.Path}";
+        foreach (var due in Scheduler.WhatIsDue())
+            yield return due;
+    }
+
+    /// <summary>A span of the scaled clock in real seconds. The scaled clock stands still under a modal node or at a scale of 0.</summary>
+    internal double ToRealSeconds(float scaled) =>
+        scaled <= 0 ? 0
+        : Modal != null || TimeScale <= 0 || float.IsPositiveInfinity(scaled) ? double.PositiveInfinity
+        : scaled / TimeScale;
 
     public void SetPaused(bool paused)
     {
@@ -200,6 +265,8 @@ public sealed class Stage : IDisposable
         IsPaused = paused;
         if (paused)
             Input.ReleaseAll();
+        else
+            MarkChanged();
         Guard(() => PauseChanged?.Invoke(paused));
         if (paused)
             Preferences.Save();

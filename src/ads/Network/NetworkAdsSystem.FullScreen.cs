@@ -131,6 +131,12 @@ public sealed partial class NetworkAdsSystem
 
     bool IsPending(Slot slot) => slot.IsRewarded ? slot.Requested : m_currentRequest != null;
 
+    /// <summary>Seconds until <see cref="NeedsAd"/> may turn true by the clock alone.</summary>
+    float DueIn(Slot slot) =>
+        IsUsingAdFormat(slot.Format) && !IsPending(slot) && !IsLoaded(slot.Format) && !slot.Showing
+            ? MathF.Max(0, slot.LastRequested + RequestSpacing - Now)
+            : float.PositiveInfinity;
+
     bool NeedsAd(Slot slot) =>
         IsUsingAdFormat(slot.Format)
         && RequestSpacing < Now - slot.LastRequested

@@ -37,6 +37,20 @@ public sealed partial class NetworkAdsSystem(AdsManager ads, INetworkSdk sdk, IC
         ReportNothingLoaded();
     }
 
+    /// <summary>A request waits only for its spacing to run out; nothing else here is counted by the clock.</summary>
+    protected override float UpdateDueIn
+    {
+        get
+        {
+            if (!m_isSDKInitialized)
+                return float.PositiveInfinity;
+            var soonest = MathF.Min(DueIn(rewarded), DueIn(rewardedInterstitial));
+            if (Ads.CurrentAdPhase != AdPhase.NO_ADS)
+                soonest = MathF.Min(soonest, MathF.Min(DueIn(interstitial), DueIn(appOpen)));
+            return soonest;
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (!m_isSDKInitialized)

@@ -20,6 +20,9 @@ sealed class StopSignal : IDisposable
 
     public bool IsRaised => isRaised;
 
+    /// <summary>Called on the signal's thread, so that a sleeping main loop can wake to stop.</summary>
+    public Action? Raised { get; set; }
+
     public void Dispose()
     {
         stopped.Set();
@@ -30,6 +33,7 @@ sealed class StopSignal : IDisposable
     void Handle(PosixSignalContext signal)
     {
         isRaised = true;
+        Raised?.Invoke();
         // A main loop that has frozen never answers; then the signal ends the process as usual.
         signal.Cancel = stopped.Wait(Patience);
     }

@@ -11,10 +11,13 @@ sealed class FrameClock
     double due;
 
     /// <summary>The step for a frame that begins now.</summary>
-    public float Step(double now, int rate)
+    /// <param name="afterRest">The loop slept on purpose since the last frame, and all of that time is owed.</param>
+    public float Step(double now, int rate, bool afterRest = false)
     {
         var period = 1.0 / rate;
-        owed = Math.Min(owed + (now - last ?? period), LongestStep);
+        owed += now - last ?? period;
+        if (!afterRest)
+            owed = Math.Min(owed, LongestStep);
         last = now;
         // Frames are shown evenly even when they begin unevenly, so even steps look smoothest. The rest is carried.
         var step = Math.Abs(owed - period) < period / 4 ? period : Math.Max(owed, period / 4);

@@ -5,12 +5,18 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Playroom.Desktop;
 
-/// <summary>The window and its loop: input, one step, sound, one picture.</summary>
-sealed class PlayWindow : Xna.Game
+/// <summary>
+/// The window and its loop: input, one step, sound, and a picture when the stage has changed. When nothing is due, the
+/// loop sleeps until the next event, the next posted work or the next thing due.
+/// </summary>
+sealed unsafe class PlayWindow : Xna.Game
 {
     const int SmallestWidth = 180;
     const int SmallestHeight = 240;
     const int MinimizedRestMilliseconds = 50;
+
+    /// <summary>The longest single wait; a wait that runs out only looks again.</summary>
+    const double LongestRest = 60;
 
     /// <summary>By then a new scene has made its pictures, shaders and sounds, and left the garbage of making them.</summary>
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(2.5);
@@ -25,6 +31,8 @@ sealed class PlayWindow : Xna.Game
     bool hasDrawn;
     TimeSpan settlesAt = Settling;
     string? lastScene;
+    bool hasRested;
+    int wakeRequested;
 
     sealed record Hosted(Stage Stage, Speaker Speaker, MemoryWatch Memory, StopSignal Stop);
 
@@ -62,6 +70,8 @@ sealed class PlayWindow : Xna.Game
     public void Host(Stage stage, Speaker speaker, StopSignal stop)
     {
         hosted = new(stage, speaker, new(stage), stop);
+        stage.Posted += Wake;
+        stop.Raised = Wake;
         stage.Scenes.Loaded += TidyUp;
         stage.LeftBehind += () => LetGo(pictures: true, shaders: false);
         Run();
@@ -71,12 +81,22 @@ sealed class PlayWindow : Xna.Game
     {
         var (stage, speaker, memory, stop) = hosted;
         stage.IsWaitingForSystem = false;
+        Interlocked.Exchange(ref wakeRequested, 0);
+        // Woken by posted work alone, such as the watchdog's ping: it runs, and the loop sleeps on.
+        if (hasRested && !input.HasEvents && !stop.IsRaised && SecondsUntilDue() > 0)
+        {
+            stage.RunPosted();
+            SuppressDraw();
+            Rest();
+            return;
+        }
         stage.SetPaused((Sdl.GetWindowFlags(Window.Handle) & Sdl.Minimized) != 0);
         Sdl.GetWindowSize(Window.Handle, out var width, out var height);
         if (!stage.IsPaused)
             stage.Screen.WindowSize = PixelSize;
         input.Deliver(stage, stage.Screen.WindowSize / new Vector2(width, height));
-        stage.Step(clock.Step(time.Elapsed.TotalSeconds, FrameRate));
+        stage.Step(clock.Step(time.Elapsed.TotalSeconds, FrameRate, afterRest: hasRested));
+        hasRested = false;
         speaker.Update();
         memory.Update();
         if (time.Elapsed >= settlesAt)
@@ -95,6 +115,12 @@ sealed class PlayWindow : Xna.Game
             SuppressDraw();
             clock.Hold();
             Thread.Sleep(MinimizedRestMilliseconds);
+        }
+        else if (!stage.HasChanged)
+        {
+            // The picture would be the last one again, which the window still shows.
+            SuppressDraw();
+            Rest();
         }
     }
 
@@ -116,8 +142,7 @@ sealed class PlayWindow : Xna.Game
             log.Info($"First frame after {ProcessAge.Now().TotalMilliseconds:0} ms.");
             hasDrawn = true;
         }
-        if (clock.Rest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
-            Thread.Sleep(TimeSpan.FromSeconds(rest));
+        KeepToFrameRate();
         hosted.Stage.IsWaitingForSystem = true;
     }
 
@@ -130,6 +155,41 @@ sealed class PlayWindow : Xna.Game
             input.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    /// <summary>What the host itself has to do, and what the stage has: real seconds until the sooner of them.</summary>
+    double SecondsUntilDue() =>
+        icon != null
+            ? 0
+            : Math.Min(hosted.Stage.SecondsUntilDue(), Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds));
+
+    /// <summary>After a frame that drew nothing: waits for the next frame if something is due, else for an event.</summary>
+    void Rest()
+    {
+        var due = SecondsUntilDue();
+        if (due <= 0)
+        {
+            KeepToFrameRate();
+            return;
+        }
+        hosted.Stage.IsWaitingForSystem = true;
+        hasRested = true;
+        Sdl.WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(due, LongestRest) * 1000));
+    }
+
+    void KeepToFrameRate()
+    {
+        if (clock.Rest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+    }
+
+    /// <summary>From any thread: ends the main loop's wait, once for however many posts come before it wakes.</summary>
+    void Wake()
+    {
+        if (Interlocked.Exchange(ref wakeRequested, 1) != 0)
+            return;
+        var next = new Sdl.Event { Type = Sdl.EventType.User };
+        Sdl.PushEvent(&next);
     }
 
     /// <summary>Gives back what the last scene used, at once, and what the new one used to get ready once it settles.</summary>

@@ -18,6 +18,7 @@ static unsafe partial class Sdl
         MouseMotion = 0x400,
         MouseDown = 0x401,
         MouseUp = 0x402,
+        User = 0x8000,
     }
 
     public enum WindowChange : byte
@@ -145,6 +146,14 @@ static unsafe partial class Sdl
 
     [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_DelEventWatch")]
     public static partial void DelEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);
+
+    /// <summary>Waits until an event is queued, leaving it there, or the time runs out. True when one is.</summary>
+    [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_WaitEventTimeout")]
+    public static partial int WaitEventTimeout(Event* next, int milliseconds);
+
+    /// <summary>May be called from any thread, and ends a wait on the main one.</summary>
+    [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_PushEvent")]
+    public static partial int PushEvent(Event* next);
 
     [LibraryImport(NativeLibraries.Sdl, EntryPoint = "SDL_GetPreferredLocales")]
     private static partial nint* GetPreferredLocales();

@@ -31,6 +31,9 @@ sealed unsafe class WindowInput : IDisposable
 
     internal void Receive(Sdl.Event next) => events.Enqueue(next);
 
+    /// <summary>Events wait to be delivered.</summary>
+    public bool HasEvents => events.Count > 0;
+
     /// <param name="pixelsPerPoint">More than one where the system measures the window in larger units than pixels.</param>
     public void Deliver(Stage stage, Vector2 pixelsPerPoint)
     {
@@ -49,6 +52,10 @@ sealed unsafe class WindowInput : IDisposable
                     // The release would go to another window.
                     stage.Input.CancelPress();
                     stage.NotifyFocus(false);
+                    break;
+                case Sdl.EventType.Window:
+                    // Shown, exposed, restored or resized: what the window shows must be drawn again.
+                    stage.MarkChanged();
                     break;
                 case Sdl.EventType.MouseDown or Sdl.EventType.MouseUp when next.Button == LeftButton:
                     SendButton(stage, pixels, next.Type == Sdl.EventType.MouseDown);

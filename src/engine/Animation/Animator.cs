@@ -75,6 +75,9 @@ public sealed class Animator : Behaviour
             Play(Default);
     }
 
+    protected override float UpdateDueIn =>
+        Default != null && State != Default && !IsPlaying ? 0 : float.PositiveInfinity;
+
     protected internal override void OnUpdate()
     {
         if (Default != null && State != Default && !IsPlaying)

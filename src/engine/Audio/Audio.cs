@@ -29,6 +29,16 @@ public sealed class Audio
 
     internal void Remove(AudioSource source) => playing.Remove(source);
 
+    /// <summary>Real seconds until a source that does not loop plays out.</summary>
+    internal double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var source in playing)
+            if (!source.Loop && source.Pitch > 0 && source.Clip is { } clip)
+                soonest = Math.Min(soonest, Math.Max(0, (clip.Length - source.Time) / source.Pitch));
+        return soonest;
+    }
+
     internal void Advance(float dt, bool held)
     {
         IsHeld = held;

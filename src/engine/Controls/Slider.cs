@@ -19,12 +19,27 @@ public class Slider : Node
     public float Value
     {
         get;
-        set => field = Maths.Clamp01(value);
+        set
+        {
+            var clamped = Maths.Clamp01(value);
+            if (clamped != field)
+                Invalidate();
+            field = clamped;
+        }
     }
 
     /// <summary>Hears each new value that the pointer gives.</summary>
     public Action<float>? Changed { get; set; }
-    public Color TrackColor { get; set; } = Color.White.WithAlpha(0.5f);
+    public Color TrackColor
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Color.White.WithAlpha(0.5f);
 
     /// <summary>Rides on the track. Give it children to replace the plain round knob.</summary>
     public Node Knob { get; }
@@ -60,6 +75,8 @@ public class Slider : Node
             if (slider.Value != before)
                 slider.Changed?.Invoke(slider.Value);
         }
+
+        protected override float UpdateDueIn => float.PositiveInfinity;
 
         protected internal override void OnLayout() => slider.Knob.LocalPosition = slider.PlaceOf(slider.Value);
     }

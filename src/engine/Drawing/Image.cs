@@ -18,21 +18,85 @@ public class Image : Node
         Size = picture == null ? new(size) : picture.Size * size / MathF.Max(picture.Size.X, picture.Size.Y);
     }
 
-    public Picture? Picture { get; set; }
-    public Tinting Tinting { get; set; }
+    public Picture? Picture
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+
+            field = value;
+        }
+    }
+    public Tinting Tinting
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>Fills the rectangle, whatever that does to the picture's shape.</summary>
-    public bool Stretches { get; set; }
+    public bool Stretches
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>The part that is drawn, 0 to 1.</summary>
-    public float Fill { get; set; } = 1;
-    public FillFrom FillFrom { get; set; }
+    public float Fill
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = 1;
+    public FillFrom FillFrom
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>When set, the picture repeats in tiles of this size, shifted by <see cref="Scroll"/>.</summary>
-    public Vector2? TileSize { get; set; }
+    public Vector2? TileSize
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>In tiles. A growing value moves the picture left and down.</summary>
-    public Vector2 Scroll { get; set; }
+    public Vector2 Scroll
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     protected internal override void Draw(Painter painter)
     {

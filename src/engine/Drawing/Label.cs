@@ -15,18 +15,73 @@ public class Label : Node
 
     public Label(string text, float fontSize, Color color) => (Text, FontSize, Color) = (text, fontSize, color);
 
-    public string Text { get; set; }
+    public string Text
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+
+            field = value;
+        }
+    }
 
     /// <summary>The largest size that the text may have.</summary>
-    public float FontSize { get; set; }
+    public float FontSize
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>Where the text sits in the rectangle: one of <see cref="Anchors"/>.</summary>
-    public Vector2 Alignment { get; set; } = Anchors.Center;
-    public Color OutlineColor { get; set; } = Color.White;
-    public float OutlineWidth { get; set; }
+    public Vector2 Alignment
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Anchors.Center;
+    public Color OutlineColor
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Color.White;
+    public float OutlineWidth
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>When set, a copy in this colour lies just below the text.</summary>
-    public Color? Shadow { get; set; }
+    public Color? Shadow
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>The font size at which the text fits the rectangle.</summary>
     public float BestFitSize

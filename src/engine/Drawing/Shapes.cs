@@ -7,12 +7,49 @@ public class Box : Node
 {
     public Box(Color color) => Color = color;
 
-    public float Radius { get; set; }
+    public float Radius
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+
+            field = value;
+        }
+    }
 
     /// <summary>When set, the fill runs from <see cref="Node.Color"/> at the top to this at the bottom.</summary>
-    public Color? BottomColor { get; set; }
-    public Color OutlineColor { get; set; } = Color.White;
-    public float OutlineWidth { get; set; }
+    public Color? BottomColor
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public Color OutlineColor
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Color.White;
+    public float OutlineWidth
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     protected internal override float ClipRadius => Radius;
 
@@ -33,10 +70,28 @@ public class Disc : Node
     public Disc(Color color, float diameter = 0) => (Color, Size) = (color, new(diameter));
 
     /// <summary>The part that is drawn, clockwise from the top.</summary>
-    public float Fill { get; set; } = 1;
+    public float Fill
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = 1;
 
     /// <summary>Above 0, the disc is a ring of this thickness.</summary>
-    public float RingWidth { get; set; }
+    public float RingWidth
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     protected internal override float ClipRadius => Extent.X / 2;
 
@@ -61,11 +116,33 @@ public class Line : Node
     public Line(Color color, float width) => (Color, Width) = (color, width);
 
     public List<Vector2> Points { get; init; } = [];
-    public float Width { get; set; }
-    public bool Closed { get; set; }
+    public float Width
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public bool Closed
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+
+    readonly PointsSeen seen = new();
 
     protected internal override void Draw(Painter painter) =>
         painter.Line(CollectionsMarshal.AsSpan(Points), Color, Width, Closed);
+
+    protected override bool HasUnmarkedChange() => seen.Changed(Points);
 }
 
 public class Polygon : Node
@@ -75,14 +152,53 @@ public class Polygon : Node
     public List<Vector2> Points { get; init; } = [];
 
     /// <summary>Grows the shape by this much all round, with round corners.</summary>
-    public float Rounding { get; set; }
+    public float Rounding
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+
+    readonly PointsSeen seen = new();
 
     protected internal override void Draw(Painter painter) =>
         painter.Polygon(CollectionsMarshal.AsSpan(Points), Color, Rounding);
+
+    protected override bool HasUnmarkedChange() => seen.Changed(Points);
+}
+
+/// <summary>Tells when a list of points that its owner changes in place has changed since the last look.</summary>
+sealed class PointsSeen
+{
+    int hash;
+
+    public bool Changed(List<Vector2> points)
+    {
+        var next = new HashCode();
+        foreach (var point in CollectionsMarshal.AsSpan(points))
+            next.Add(point);
+        var now = HashCode.Combine(points.Count, next.ToHashCode());
+        var changed = now != hash;
+        hash = now;
+        return changed;
+    }
 }
 
 /// <summary>Anything else: painted by a delegate, which gets the node's rectangle.</summary>
 public class Drawing(Action<Painter, Rect> draw) : Node
 {
+    /// <summary>
+    /// True while the delegate may read what changes, so that each step may change the picture. Set it false for a
+    /// delegate that paints from the node's own properties and what never changes, and call <see cref="Node.Invalidate"/>
+    /// after any other change.
+    /// </summary>
+    public bool Changes { get; set; } = true;
+
     protected internal override void Draw(Painter painter) => draw(painter, Bounds);
+
+    protected override bool HasUnmarkedChange() => Changes;
 }

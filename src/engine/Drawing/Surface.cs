@@ -77,6 +77,7 @@ public class Surface : Node
         // While a snapshot lives, painting would first copy every pixel.
         shown?.Dispose();
         shown = null;
+        Invalidate();
         brush.Begin(pixels.Canvas, toLocal * ToPixels);
         paint(brush);
     }

@@ -13,16 +13,52 @@ public class Trail : Node
     /// <param name="lifetime">In seconds.</param>
     public Trail(Color color, float width, float lifetime) => (Color, Width, Lifetime) = (color, width, lifetime);
 
-    public float Width { get; set; }
-    public float Lifetime { get; set; }
+    public float Width
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+
+            field = value;
+        }
+    }
+    public float Lifetime
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>The width at the tail, as a factor.</summary>
-    public float EndScale { get; set; }
+    public float EndScale
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     protected override bool Moves => true;
 
+    /// <summary>Once the node stands still and its streak has faded, nothing is left to draw.</summary>
+    internal override bool KeepsMoving => marks.Count > 1;
+
     /// <summary>Call after a jump, so that no streak crosses the gap.</summary>
-    public void Clear() => marks.Clear();
+    public void Clear()
+    {
+        if (marks.Count > 1)
+            Invalidate();
+        marks.Clear();
+    }
 
     protected override void OnShown() => Clear();
 

@@ -45,6 +45,8 @@ public sealed class Pointer
 
     internal void BeginFrame() => WentDown = WentUp = false;
 
+    internal bool IsBusy => IsDown || WentDown || WentUp;
+
     internal void Move(Vector2 to)
     {
         var before = Position;

@@ -46,6 +46,9 @@ public abstract class Layout : Behaviour
     protected static void Center(Node item, Vector2 at) =>
         item.LocalPosition = at + (item.Pivot - Anchors.Center) * item.Extent;
 
+    /// <summary>What it arranges changes only in a frame that steps anyway.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected internal override void OnLayout() => Arrange();
 }
 
@@ -135,6 +138,9 @@ public sealed class ScaleToFit : Behaviour
     }
 
     protected override void OnEnable() => Fit();
+
+    /// <summary>What it fits changes only in a frame that steps anyway.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
 
     protected internal override void OnLayout() => Fit();
 }

@@ -93,6 +93,18 @@ public sealed partial class Physics
         solver = null;
     }
 
+    /// <summary>Some body may still move: the next frame must step.</summary>
+    internal bool IsBusy
+    {
+        get
+        {
+            foreach (var body in bodies)
+                if (body.IsPresent && body.Kind != BodyKind.Static && !body.IsAsleep)
+                    return true;
+            return false;
+        }
+    }
+
     internal void Step(float dt)
     {
         contacts.BeginStep();

@@ -1,8 +1,14 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Playroom.Engine;
 
 /// <summary>Something that a node does.</summary>
 public abstract class Behaviour
 {
+    /// <summary>Whether a type of behaviour has an update, a fixed update or a layout of its own. Facts of types, shared.</summary>
+    static readonly ConcurrentDictionary<Type, bool> updatesOfItsOwn = new();
+
     bool created;
     bool removed;
 
@@ -27,6 +33,20 @@ public abstract class Behaviour
 
     internal bool HasStarted { get; set; }
     internal bool IsScheduled { get; set; }
+
+    /// <summary>Seconds on the scaled clock until this behaviour's callbacks have something to do; see <see cref="UpdateDueIn"/>.</summary>
+    internal float SecondsUntilDue =>
+        !HasStarted ? 0
+        : updatesOfItsOwn.GetOrAdd(GetType(), HasUpdatesOfItsOwn) ? UpdateDueIn
+        : float.PositiveInfinity;
+
+    /// <summary>
+    /// Seconds on the scaled clock until this behaviour's updates and layouts have something to do of their own. The
+    /// default, 0, makes every frame step while it runs. Infinity says that they act only on input, or on what changed
+    /// in the same frame, so that the loop may sleep while the screen is still; a behaviour that waits for a time says
+    /// how long is left. One that counts time frame by frame must keep 0.
+    /// </summary>
+    protected virtual float UpdateDueIn => 0;
 
     /// <summary>The scaled clock, in seconds.</summary>
     protected float Now => Stage.Time;
@@ -92,6 +112,15 @@ public abstract class Behaviour
         if (created && !Node.IsLive)
             StopRoutines();
     }
+
+    static bool HasUpdatesOfItsOwn(Type type) =>
+        new[] { nameof(OnUpdate), nameof(OnFixedUpdate), nameof(OnLayout) }.Any(name =>
+            type.GetMethod(
+                name,
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                []
+            )?.DeclaringType != typeof(Behaviour)
+        );
 
     internal void FinishDestroying()
     {

@@ -5,22 +5,85 @@ public partial class Node
     List<Timeline>? timelines;
 
     /// <summary>Fades the whole subtree.</summary>
-    public float Opacity { get; set; } = 1;
+    public float Opacity
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = 1;
 
     /// <summary>The node's own colour: a shape's fill, a text's ink, a picture's tint. Children keep theirs.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Color.White;
 
     // The pose moves only what is drawn. Wobbles, bobs and squashes go here, so that they never fight with a layout,
     // a body or a game's own moves, and never shift what a finger hits.
-    public Vector2 PoseOffset { get; set; }
-    public Vector2 PoseScale { get; set; } = Vector2.One;
-    public float PoseTilt { get; set; }
+    public Vector2 PoseOffset
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public Vector2 PoseScale
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Vector2.One;
+    public float PoseTilt
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>Children are drawn, and can be touched, only inside this node's rectangle.</summary>
-    public bool Clips { get; set; }
+    public bool Clips
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>The subtree shows only where this picture, fitted into the node's rectangle, is opaque.</summary>
-    public Picture? Mask { get; set; }
+    public Picture? Mask
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>
     /// The subtree is painted once, inside this node's rectangle, and shown as a bitmap from then on. For backdrops
@@ -70,6 +133,8 @@ public partial class Node
 
     public void Repaint()
     {
+        if (StillImage != null)
+            Invalidate();
         StillImage?.Dispose();
         StillImage = null;
     }
@@ -81,6 +146,49 @@ public partial class Node
     protected internal virtual void Draw(Painter painter) { }
 
     protected virtual void Advance(float dt) { }
+
+    /// <summary>
+    /// Checked after every step while the node is live, for drawn state that can change without a setter, such as a
+    /// list of points or a delegate's reads. True marks the picture changed.
+    /// </summary>
+    protected virtual bool HasUnmarkedChange() => false;
+
+    /// <summary>
+    /// True while the node draws a change of its own by the clock, such as a blink or a stroke that grows: every frame
+    /// then steps and is drawn.
+    /// </summary>
+    protected virtual bool IsAnimating => false;
+
+    /// <summary>Whether this live subtree has an animation that the next frame must advance.</summary>
+    internal bool IsBusy()
+    {
+        if (!IsLive)
+            return false;
+        if (Moves && KeepsMoving || IsAnimating)
+            return true;
+        if (timelines != null)
+            foreach (var timeline in timelines)
+                if (timeline.IsPlaying)
+                    return true;
+        foreach (var child in children)
+            if (child.IsBusy())
+                return true;
+        return false;
+    }
+
+    /// <summary>False where <see cref="Moves"/> asks for advancing but nothing would be seen to move.</summary>
+    internal virtual bool KeepsMoving => true;
+
+    internal void NoteUnmarkedChanges()
+    {
+        // What a still subtree shows changes only at a repaint, which marks.
+        if (!IsLive || Still && StillImage != null)
+            return;
+        if (IsAnimating || HasUnmarkedChange())
+            Stage.MarkChanged();
+        foreach (var child in children)
+            child.NoteUnmarkedChanges();
+    }
 
     internal void GatherAnimated(List<Node> animated)
     {
@@ -98,9 +206,17 @@ public partial class Node
             return;
         var dt = Stage.Modal != null || UsesRealClock ? Stage.RealDeltaTime : Stage.DeltaTime;
         if (Moves)
+        {
+            var wasMoving = KeepsMoving;
             Advance(dt);
+            if (wasMoving || KeepsMoving)
+                Invalidate();
+        }
         if (timelines == null)
             return;
+        // A tween may set what no property marks, such as a field that the node draws from.
+        if (timelines.Count > 0)
+            Invalidate();
         for (int i = 0, count = timelines.Count; i < count; i++)
             timelines[i].Advance(dt);
         timelines.RemoveAll(static timeline => !timeline.IsPlaying);

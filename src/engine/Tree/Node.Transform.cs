@@ -17,7 +17,16 @@ public static class Anchors
 public partial class Node
 {
     /// <summary>From the anchor, a place in the parent's rectangle, to this node's pivot.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     public float X
     {
@@ -32,8 +41,26 @@ public partial class Node
     }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
-    public Vector2 ScaleXY { get; set; } = Vector2.One;
+    public float Rotation
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public Vector2 ScaleXY
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Vector2.One;
 
     public float Scale
     {
@@ -42,12 +69,48 @@ public partial class Node
     }
 
     /// <summary>The node's size; where the two anchors differ, what is added to the span between them.</summary>
-    public Vector2 Size { get; set; }
-    public Vector2 AnchorMin { get; set; } = Anchors.Center;
-    public Vector2 AnchorMax { get; set; } = Anchors.Center;
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public Vector2 AnchorMin
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Anchors.Center;
+    public Vector2 AnchorMax
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Anchors.Center;
 
     /// <summary>The place in the node's own rectangle that is its origin.</summary>
-    public Vector2 Pivot { get; set; } = Anchors.Center;
+    public Vector2 Pivot
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    } = Anchors.Center;
 
     public Vector2 Anchor
     {
@@ -133,8 +196,27 @@ public partial class Node
     /// <summary>Where the node is seen: a moving body is drawn up to one physics step behind its real place.</summary>
     public Vector2 DrawnWorldPosition => DrawnWorldMatrix.Translation;
 
-    internal Vector2 LagOffset { get; set; }
-    internal float LagTurn { get; set; }
+    internal Vector2 LagOffset
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+
+            field = value;
+        }
+    }
+    internal float LagTurn
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     internal Matrix3x2 DrawnMatrix =>
         LagOffset == Vector2.Zero && LagTurn == 0

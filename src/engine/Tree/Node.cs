@@ -60,7 +60,10 @@ public partial class Node
         set
         {
             if (field != value && Parent != null)
+            {
                 Parent.drawOrder = null;
+                Invalidate();
+            }
             field = value;
         }
     }
@@ -75,6 +78,7 @@ public partial class Node
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
             Parent.drawOrder = null;
+            Invalidate();
         }
     }
 
@@ -94,6 +98,7 @@ public partial class Node
         children.Add(child);
         drawOrder = null;
         child.Refresh();
+        child.Invalidate();
         return child;
     }
 
@@ -176,7 +181,17 @@ public partial class Node
         }
     }
 
+    /// <summary>Says that the node looks different, for drawn state that none of its properties holds.</summary>
+    public void Invalidate()
+    {
+        if (IsLive)
+            Stage.MarkChanged();
+    }
+
     public override string ToString() => Name == "" ? GetType().Name : Name;
+
+    /// <summary>The names from the root down, for messages.</summary>
+    public string Path => Parent == null || Parent.isRoot ? ToString() : $"{Parent.Path}/{this}";
 
     /// <summary>Called each time the node becomes live, before its behaviours hear of it.</summary>
     protected virtual void OnShown() { }
@@ -209,6 +224,8 @@ public partial class Node
     {
         if (Parent == null)
             return;
+        if (IsLive || Parent.IsLive)
+            Stage.MarkChanged();
         Parent.children.Remove(this);
         Parent.drawOrder = null;
         Parent = null;
@@ -244,6 +261,7 @@ public partial class Node
         if (ShouldBeLive == IsLive)
             return;
         IsLive = !IsLive;
+        Stage.MarkChanged();
         changed.Add(this);
         foreach (var child in children)
             child.Propagate(changed);

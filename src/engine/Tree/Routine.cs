@@ -56,6 +56,17 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    internal double SecondsUntilDue()
+    {
+        var stage = Owner.Stage;
+        return wait.Kind switch
+        {
+            Wait.Kinds.RealSeconds => Math.Max(0, due - stage.RealTime),
+            Wait.Kinds.Seconds => stage.ToRealSeconds(Math.Max(0, due - stage.Time)),
+            _ => 0,
+        };
+    }
+
     internal void ResumeIfDue()
     {
         var stage = Owner.Stage;

@@ -45,6 +45,33 @@ sealed class Scheduler(Stage stage)
         behaviours.RemoveAll(static behaviour => !(behaviour.IsScheduled = behaviour.IsRunning));
     }
 
+    /// <summary>Real seconds until a behaviour or a routine has something to do; see <see cref="Stage.SecondsUntilDue"/>.</summary>
+    public double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var behaviour in behaviours)
+            if (behaviour.IsRunning && !stage.IsHeld(behaviour.Node))
+            {
+                soonest = Math.Min(soonest, stage.ToRealSeconds(behaviour.SecondsUntilDue));
+                if (soonest <= 0)
+                    return 0;
+            }
+        foreach (var routine in routines)
+            if (routine.IsRunning && !stage.IsHeld(routine.Owner.Node))
+                soonest = Math.Min(soonest, routine.SecondsUntilDue());
+        return soonest;
+    }
+
+    public IEnumerable<string> WhatIsDue()
+    {
+        foreach (var behaviour in behaviours)
+            if (behaviour.IsRunning && !stage.IsHeld(behaviour.Node) && behaviour.SecondsUntilDue < 1)
+                yield return $"{behaviour.GetType().Name} on {behaviour.Node.Path}";
+        foreach (var routine in routines)
+            if (routine.IsRunning && !stage.IsHeld(routine.Owner.Node) && routine.SecondsUntilDue() < 1)
+                yield return $"a routine of {routine.Owner.GetType().Name} on {routine.Owner.Node.Path}";
+    }
+
     public Routine StartRoutine(Behaviour owner, IEnumerable<Wait> steps)
     {
         var routine = new Routine(owner, steps, isDelayedCall: false);

@@ -124,6 +124,9 @@ public sealed class AudioManager : Behaviour
             RestoreSwitch();
     }
 
+    /// <summary>Only a change of music is followed frame by frame.</summary>
+    protected override float UpdateDueIn => changingMusic_ ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         fxSources_.RemoveAll(static source => !source.IsPlaying);

@@ -113,7 +113,7 @@ static class EndScreens
     }
 
     static Node Glow(Vector2 center, float radius) =>
-        new Drawing((painter, _) => painter.Glow(center, radius, Color.White.WithAlpha(0.4f)));
+        new Drawing((painter, _) => painter.Glow(center, radius, Color.White.WithAlpha(0.4f))) { Changes = false };
 
     static void Rainbow(Painter painter, Rect _)
     {

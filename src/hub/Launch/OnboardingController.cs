@@ -62,6 +62,12 @@ public sealed class OnboardingController : Behaviour, IPointerHandler, IDragHand
 
     void IDragHandler.OnEndDrag(Pointer pointer) => EndDrag();
 
+    /// <summary>Once the pages have come to rest, only a touch moves them.</summary>
+    protected override float UpdateDueIn =>
+        dragging || Vector2.Distance(content.Position, new(-PageWidth * status, 0)) + speed.Length() < 0.001f
+            ? float.PositiveInfinity
+            : 0;
+
     protected override void OnUpdate()
     {
         if (dragging)

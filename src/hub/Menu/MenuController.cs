@@ -78,6 +78,9 @@ public sealed class MenuController : Behaviour
         Vornakit.AdsManager.Instance?.DestroyBanner();
     }
 
+    /// <summary>It acts only on input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (Stage.Input.BackPressed && ShownCategory != null && Pages.IsLive)

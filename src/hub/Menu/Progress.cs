@@ -44,9 +44,36 @@ public sealed class SpiderGraphSetter(Category juegoA, Category juegoC, Node poi
 /// <summary>A sector's share of the chart's shape, with its outer edge drawn. Corners count in radii of the chart.</summary>
 public sealed class ChartTriangle : Node
 {
-    public Vector2 A { get; set; }
-    public Vector2 B { get; set; }
-    public Vector2 C { get; set; }
+    public Vector2 A
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public Vector2 B
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public Vector2 C
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     protected override void Draw(Painter painter)
     {

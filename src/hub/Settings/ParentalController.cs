@@ -61,6 +61,9 @@ public sealed class ParentalController : LinkPanel
         StartRoutine(RefreshLayout());
     }
 
+    /// <summary>It acts only on input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (Stage.Input.BackPressed)

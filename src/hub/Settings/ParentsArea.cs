@@ -55,7 +55,8 @@ static class ParentsArea
                 OutlineWidth = 2.5f,
                 Children =
                 [
-                    new Drawing((painter, _) => DrawBlanks(painter, parents.solution.Text.Length)),
+                    // The blanks follow the solution's text, whose changes mark the picture anyway.
+                    new Drawing((painter, _) => DrawBlanks(painter, parents.solution.Text.Length)) { Changes = false },
                     parents.solution,
                 ],
             }

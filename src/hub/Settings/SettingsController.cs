@@ -47,6 +47,9 @@ public sealed class SettingsController : LinkPanel
         textLang.Text = langNames[currentLang];
     }
 
+    /// <summary>It acts only on input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (Stage.Input.BackPressed)

@@ -45,6 +45,10 @@ public abstract class TextBinder<TLanguage>(string code) : Behaviour
         CheckAndChangeText();
     }
 
+    /// <summary>The language changes on input, or in a frame that steps anyway.</summary>
+    protected override float UpdateDueIn =>
+        textChanged && EqualityComparer<TLanguage>.Default.Equals(language_, Language) ? float.PositiveInfinity : 0;
+
     protected override void OnLayout()
     {
         if (!textChanged || !EqualityComparer<TLanguage>.Default.Equals(language_, Language))

@@ -40,6 +40,9 @@ public sealed class GameTextsContainerParental : Behaviour
         language_ = Enum.GetValues<LanguageCode>().FirstOrDefault(language => language.ToString() == stored);
     }
 
+    /// <summary>It acts only on input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         foreach (var (key, language) in Shortcuts)

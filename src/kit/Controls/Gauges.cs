@@ -5,13 +5,29 @@ public class ProgressBar : Node
 {
     public ProgressBar(Color color, Vector2 size) => (Color, Size) = (color, size);
 
-    public Color TrackColor { get; set; } = Theme.Lip;
+    public Color TrackColor
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+
+            field = value;
+        }
+    } = Theme.Lip;
 
     /// <summary>Held to 0..1.</summary>
     public float Fill
     {
         get;
-        set => field = Maths.Clamp01(value);
+        set
+        {
+            var clamped = Maths.Clamp01(value);
+            if (clamped != field)
+                Invalidate();
+            field = clamped;
+        }
     }
 
     protected override void Draw(Painter painter)

@@ -8,13 +8,40 @@ public class Tile : Node, IPressable
     public Tile(Color color) => Color = color;
 
     /// <summary>Unless set, it follows the tile's size.</summary>
-    public float? Radius { get; set; }
+    public float? Radius
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>Unless set, it follows the tile's size.</summary>
-    public float? LipHeight { get; set; }
+    public float? LipHeight
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     /// <summary>Unless set, a shade of the face.</summary>
-    public Color? LipColor { get; set; }
+    public Color? LipColor
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     public bool Pressed
     {

@@ -107,7 +107,10 @@ public static class Scenery
                 for (var i = 0; i < count; i++)
                     painter.Pie(Rect.Around(Vector2.Zero, new(2 * radius)), 360f * i / count, 180f / count, color);
             }
-        );
+        )
+        {
+            Changes = false,
+        };
 
     /// <summary>A cloud. Outside a backdrop it drifts.</summary>
     public static Image Cloud(Vector2 position, float width = 80)
@@ -129,8 +132,8 @@ public static class Scenery
             ],
         };
 
-    /// <summary>A painted layer over the whole of its parent.</summary>
-    public static Node Layer(Action<Painter, Rect> draw) => new Drawing(draw) { FillsParent = true };
+    /// <summary>A painted layer over the whole of its parent, from its rectangle and what never changes.</summary>
+    public static Node Layer(Action<Painter, Rect> draw) => new Drawing(draw) { FillsParent = true, Changes = false };
 
     /// <summary>Paints every cell of a grid over the parent. Each cell has chance of its own, the same every time.</summary>
     public static Node Pattern(Vector2 pitch, Action<Painter, Vector2, CellChance> draw, bool staggered = false)

@@ -18,6 +18,12 @@ public sealed record SessionOptions
     public Preferences? Preferences { get; init; }
     public VirtualDevice? Device { get; init; }
 
+    /// <summary>
+    /// Draws every frame and fails one that the stage called unchanged but that looks different from the last. Off by
+    /// default, for its cost; the environment variable PLAYROOM_CHECK_STILL=1 turns it on for every session.
+    /// </summary>
+    public bool ChecksStillness { get; init; } = Environment.GetEnvironmentVariable("PLAYROOM_CHECK_STILL") == "1";
+
     /// <summary>Gets the session before anything runs in it, to set it up or to listen to it.</summary>
     public Action<Session>? Prepare { get; init; }
 }
@@ -28,10 +34,12 @@ public sealed partial class Session : IDisposable
     public const float FrameTime = 1 / 60f;
 
     readonly List<string> errors = [];
+    readonly StillCheck? stillCheck;
 
     Session(SessionOptions? options, int startLevel, Action<Stage> start)
     {
         options ??= new();
+        stillCheck = options.ChecksStillness ? new() : null;
         var log = new Log();
         log.Written += (level, line) => (level == LogLevel.Error ? errors : Lines).Add(line);
         Stage = new(
@@ -149,6 +157,7 @@ public sealed partial class Session : IDisposable
     {
         Stepping?.Invoke();
         Stage.Step(FrameTime);
+        stillCheck?.After(Stage);
         Stepped?.Invoke();
         if (errors.Count > 0 && !ExpectsErrors)
             throw new PlayException($"{Scene} logged an error: {errors[0]}");
@@ -223,5 +232,9 @@ public sealed partial class Session : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
-    public void Dispose() => Stage.Dispose();
+    public void Dispose()
+    {
+        Stage.Dispose();
+        stillCheck?.Dispose();
+    }
 }

@@ -138,8 +138,26 @@ public sealed class CT_Tower : Node
 
 public sealed class CT_Tier : Node
 {
-    public Picture? Icing { get; set; }
-    public bool IsTop { get; set; }
+    public Picture? Icing
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+    public bool IsTop
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
 
     protected override void Draw(Painter painter)
     {

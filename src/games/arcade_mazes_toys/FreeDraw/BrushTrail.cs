@@ -24,6 +24,9 @@ public sealed class BrushTrail : Node
 
     public int LiveDabs => Math.Max(0, dabs.Count - dried);
 
+    /// <summary>The newest top coats grow by the clock.</summary>
+    protected override bool IsAnimating => LiveDabs > 0 && Stage.Time - dabs[^1].Time < GrowSeconds;
+
     /// <summary>The next move starts afresh, with no line from here.</summary>
     public void Lift() => heading = null;
 
@@ -66,6 +69,7 @@ public sealed class BrushTrail : Node
         var end = Math.Max(dried, keep == 0 ? dabs.Count + TopCoatLag : dabs.Count - keep);
         picture.Paint(painter => Paint(painter, end, float.PositiveInfinity));
         dried = end;
+        Invalidate();
     }
 
     protected override void Draw(Painter painter)
@@ -74,8 +78,11 @@ public sealed class BrushTrail : Node
             Paint(painter, dabs.Count + TopCoatLag, Stage.Time);
     }
 
-    void Lay(Vector2 from, Vector2 at, Vector2 fromSide, Vector2 side) =>
+    void Lay(Vector2 from, Vector2 at, Vector2 fromSide, Vector2 side)
+    {
         dabs.Add(new(dabs.Count, seed, from, at, fromSide, side, Stage.Time, Scale, Color));
+        Invalidate();
+    }
 
     void Paint(Painter painter, int end, float now)
     {

@@ -6,14 +6,42 @@ public sealed class BallFace : Node
     const float GaspSpeed = 2.5f;
 
     readonly float blinkPhase;
+    bool drawnBlinking;
 
     public BallFace(float diameter) => (Scale, blinkPhase) = (diameter, Stage.Whimsy.Range(0f, 3));
 
-    public Node? LooksAt { get; set; }
-    public bool IsHappy { get; set; }
+    public Node? LooksAt
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+
+            field = value;
+        }
+    }
+    public bool IsHappy
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Invalidate();
+            field = value;
+        }
+    }
+
+    bool IsBlinking => (Stage.RealTime + blinkPhase) % 3.3f < 0.12f;
+
+    /// <summary>A blink is seen through, so that a still face never rests with its eyes shut.</summary>
+    protected override bool IsAnimating => IsBlinking && !IsHappy;
+
+    protected override bool HasUnmarkedChange() => IsBlinking != drawnBlinking;
 
     protected override void Draw(Painter painter)
     {
+        drawnBlinking = IsBlinking;
         var gaze = LooksAt == null ? Vector2.Zero : (LooksAt.WorldPosition - WorldPosition).Normalized();
         using var upright = painter.At(Vector2.Zero, -WorldRotation);
         using var turned = painter.At(gaze * 0.04f);
@@ -31,7 +59,7 @@ public sealed class BallFace : Node
     {
         var eye = new Vector2(side * 0.165f, 0.08f);
         painter.Circle(new(side * 0.3f, -0.12f), 0.07f, Theme.Red.WithAlpha(0.45f));
-        if (IsHappy || (Stage.RealTime + blinkPhase) % 3.3f < 0.12f)
+        if (IsHappy || IsBlinking)
         {
             painter.Arc(Rect.Around(eye - new Vector2(0, 0.03f), new(0.18f)), 20, 140, Theme.Ink, 0.05f);
             return;

@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Playroom.Players;
+
+/// <summary>
+/// Draws every frame, and fails a frame that the stage called unchanged but that draws differently from the last one:
+/// a change that no mark announced, which the window would never show.
+/// </summary>
+sealed class StillCheck : IDisposable
+{
+    /// <summary>Half the window's pixels are enough to see a change, at a quarter of the cost.</summary>
+    const float Scale = 0.5f;
+
+    SKSurface? surface;
+    SKSizeI size;
+    byte[] last = [];
+    byte[] next = [];
+    long lastFrame;
+
+    public void After(Stage stage)
+    {
+        if (stage.IsPaused)
+            return;
+        var wasChanged = stage.HasChanged;
+        var pixels = stage.Screen.WindowSize * Scale;
+        var wanted = new SKSizeI(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y));
+        if (surface == null || wanted != size)
+        {
+            surface?.Dispose();
+            (surface, size, last) = (SKSurface.Create(new SKImageInfo(wanted.Width, wanted.Height)), wanted, []);
+            wasChanged = true;
+        }
+        var canvas = surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.Scale(Scale);
+        stage.Draw(canvas);
+        canvas.Flush();
+        using var view = surface.PeekPixels();
+        if (next.Length != view.BytesSize)
+            next = new byte[view.BytesSize];
+        view.GetPixelSpan().CopyTo(next);
+        if (!wasChanged && last.Length == next.Length && !last.AsSpan().SequenceEqual(next))
+            throw new PlayException(
+                $"{stage.Scenes.Active}: frame {stage.Frame} drew something new, though nothing had marked a change since frame {lastFrame} (first at {FirstDifference(view.Info.Width)})"
+            );
+        if (wasChanged)
+            lastFrame = stage.Frame;
+        (last, next) = (next, last);
+    }
+
+    string FirstDifference(int width)
+    {
+        var at = last.AsSpan().CommonPrefixLength(next) / 4;
+        return $"x {at % width / Scale:0}, y {at / width / Scale:0} of the window";
+    }
+
+    public void Dispose() => surface?.Dispose();
+}
