@@ -23,6 +23,9 @@ public sealed partial class GameManager
 
     public void CreateLine() => currentLine = Shell.World.Add(new Line(lineColor, LineWidth) { Name = "Line" });
 
+    /// <summary>The pencil follows the finger, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         var pointer = Stage.Input.Pointer;

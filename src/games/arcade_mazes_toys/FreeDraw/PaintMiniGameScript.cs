@@ -132,6 +132,9 @@ public sealed class PaintMiniGameScript : Toy
         Stage.Audio.Prepare(lapizLoop);
     }
 
+    /// <summary>It paints where the finger is, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         var pointer = Stage.Input.Pointer;

@@ -68,6 +68,9 @@ public sealed class LB_GameManager() : GameController(PP_ColorMaster)
         StartRoutine(SetUpBola(CellAt(BallCell), glg.CellSize - new Vector2(2)));
     }
 
+    /// <summary>A swipe sends the ball, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         if (!isGameLoaded || isWin)

@@ -124,6 +124,9 @@ public sealed class MosaicMiniGameManager() : QuickGame(PP_TUT)
 
     protected override void OnHome() => LoadMainMenu();
 
+    /// <summary>The picture behind fades in slowly; pieces are placed by input.</summary>
+    protected override float UpdateDueIn => gameStarted && fondo.Opacity < 1 ? 0 : float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         if (!gameStarted)

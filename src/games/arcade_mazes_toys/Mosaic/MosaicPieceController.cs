@@ -63,6 +63,9 @@ public sealed class MosaicPieceController : Behaviour, IPointerHandler, IDragHan
 
     public void OnEndDrag(Pointer pointer) => EndDrag();
 
+    /// <summary>It follows the finger, or travels to its place, changing the picture in every frame that it needs.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (dragging)

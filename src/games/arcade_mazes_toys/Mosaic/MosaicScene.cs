@@ -153,6 +153,9 @@ sealed class MosaicScene : IScene
 
     sealed class Likeness(Image original) : Behaviour
     {
+        /// <summary>It copies a picture, which changes only in a frame that steps anyway.</summary>
+        protected override float UpdateDueIn => float.PositiveInfinity;
+
         protected override void OnLayout() => ((Image)Node).Picture = original.Picture;
     }
 

@@ -94,6 +94,12 @@ public sealed class MT_GameManager : Toy
 
     protected override void OnBack() => LoadMainMenu();
 
+    /// <summary>Each note of the tune is due at its beat.</summary>
+    protected override float UpdateDueIn =>
+        startCounter ? 0
+        : playCounter ? MathF.Max(0, lastNote + 60f / bpm - Now)
+        : float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         if (startCounter)

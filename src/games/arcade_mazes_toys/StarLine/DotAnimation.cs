@@ -35,6 +35,9 @@ public sealed class DotAnimation : Behaviour
 
     protected override void OnCreate() => sp.Color = sp.Color.WithAlpha(0);
 
+    /// <summary>It changes the picture in every frame that it needs.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (!isEnabled)

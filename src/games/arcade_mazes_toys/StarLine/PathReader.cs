@@ -100,6 +100,9 @@ public sealed class PathReader() : GameController(PP_ColorMaster)
 
     protected override void OnBack() { }
 
+    /// <summary>The line follows the finger, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         var pointer = Stage.Input.Pointer;

@@ -17,6 +17,9 @@ public sealed class ThemeChanger(IReadOnlyList<Theme> themes) : Behaviour
 /// <summary>Moves the repeating picture of its image sideways.</summary>
 public sealed class ScrollBackground(float scrollSpeed) : Behaviour
 {
+    /// <summary>It changes the picture in every frame that it needs.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var (image, travelled) = ((Image)Node, Now * scrollSpeed);

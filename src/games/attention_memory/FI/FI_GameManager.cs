@@ -63,6 +63,9 @@ public sealed class FI_GameManager()
         GenerateNextPanel();
     }
 
+    /// <summary>The clock is shown in whole seconds, so it is kept once a second.</summary>
+    protected override float UpdateDueIn => IsPlaying ? 1 - (Stage.RealTime - startedAt) % 1 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (IsPlaying)

@@ -151,6 +151,9 @@ public sealed class FN_GameManager()
         StartRoutine(StartingCR());
     }
 
+    /// <summary>Only the showing time's ring runs by itself.</summary>
+    protected override float UpdateDueIn => showTime_.Active ? 0 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (showTime_.Active)

@@ -221,6 +221,9 @@ sealed class PC_Scene : IScene
     /// <summary>Makes up whatever the layout's own top offset lacks of the headroom, so that cards stay on the blanket.</summary>
     sealed class KeepsHeadroom(Node cardArea) : Behaviour
     {
+        /// <summary>It follows the cards' area, which changes only in a frame that steps anyway.</summary>
+        protected override float UpdateDueIn => float.PositiveInfinity;
+
         protected override void OnLayout() => Node.Position = Node.Size = new(0, MathF.Min(0, -Headroom - cardArea.Y));
     }
 }

@@ -129,6 +129,9 @@ public sealed class RR_GameManager()
         StartBoard();
     }
 
+    /// <summary>Only the showing time's bar runs by itself.</summary>
+    protected override float UpdateDueIn => inGameStatus_ == RR_InGameStatus.ShowTime ? 0 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (inGameStatus_ == RR_InGameStatus.ShowTime)

@@ -16,6 +16,9 @@ public abstract class CellResizer<TLevel> : Behaviour
     /// <summary>A measure between its phone and tablet values, cut to whole units.</summary>
     protected static int Whole(float phone, float tablet) => (int)Stage.Current.Screen.ByShape(phone, tablet);
 
+    /// <summary>It follows the screen's shape, which changes only in a frame that steps anyway.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (levelInfo_ != null)

@@ -116,6 +116,9 @@ public sealed class TC_GameManager()
         this.Countdown();
     }
 
+    /// <summary>Only the countdown runs by itself.</summary>
+    protected override float UpdateDueIn => inGameStatus_ == TC_InGameStatus.Countdown ? 0 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (inGameStatus_ != TC_InGameStatus.Countdown || !this.PrintCountdown(panel_.TimeBar, getReadyTime_))

@@ -22,6 +22,9 @@ public sealed class Ctrl_FichaActual : Behaviour
 
     protected override void OnDisable() => NotReady();
 
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var place = Node.WorldPosition;

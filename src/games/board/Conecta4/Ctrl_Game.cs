@@ -73,6 +73,9 @@ public sealed class Ctrl_Game() : BoardGame("tutorial_visto")
 
     protected override void OnBack() => VictoryController.Instance.LoadMainMenu();
 
+    /// <summary>It aims and drops where the finger is, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         var pointer = Stage.Input.Pointer;

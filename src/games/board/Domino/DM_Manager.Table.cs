@@ -53,6 +53,9 @@ public sealed partial class DM_Manager
 
     public void HideMarks() => leftMark.Active = rightMark.Active = false;
 
+    /// <summary>A piece follows the finger, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         if (!isDragging || draggingPieceTransform.draggingPieceRT_ is not { } dragged)

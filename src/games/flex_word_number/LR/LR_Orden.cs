@@ -55,6 +55,9 @@ public sealed class LR_Orden(LR_Kind kind) : Behaviour
         After(3, Node.Destroy);
     }
 
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (Node.Y > posYObj)

@@ -150,6 +150,10 @@ public sealed class SH_GameManager()
         Artist.Wave();
     }
 
+    /// <summary>The line's end follows the finger, which is input; only the changes of picture move by themselves.</summary>
+    protected override float UpdateDueIn =>
+        inGameStatus_ is SH_InGameStatus.EnteringImage or SH_InGameStatus.ChangingPuzzle ? 0 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (inGameStatus_ == SH_InGameStatus.EnteringImage)

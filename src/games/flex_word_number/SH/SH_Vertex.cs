@@ -53,6 +53,9 @@ public sealed class SH_Vertex : Behaviour, IPointerHandler
     }
 
     /// <summary>The next dot is joined by a pointer that is merely over it, pressed or not.</summary>
+    /// <summary>It acts only on input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var pointer = Stage.Input.Pointer;

@@ -159,6 +159,10 @@ public sealed class SU_GameManager()
         (endPillText.Text, endPillBack.Fill, endPillEdge.Fill) = ("0%", 0, 0);
     }
 
+    /// <summary>Only the closing count moves by itself.</summary>
+    protected override float UpdateDueIn =>
+        inGameStatus_ == SU_InGameStatus.EndAnimation && !percentageAnimFinished ? 0 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (inGameStatus_ == SU_InGameStatus.EndAnimation && !percentageAnimFinished)

@@ -179,6 +179,9 @@ public sealed class WS_GameManager()
     }
 
     /// <summary>The countdown lasts one frame, in which the list is laid out.</summary>
+    /// <summary>It waits for the countdown alone.</summary>
+    protected override float UpdateDueIn => inGameStatus_ == WS_InGameStatus.Countdown ? 0 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (inGameStatus_ != WS_InGameStatus.Countdown)

@@ -205,6 +205,12 @@ public abstract class LevelGameManager<TLevel, TStatus>(
             UpdateLevel();
     }
 
+    /// <summary>Due every frame in the game layer, for a game that has an <see cref="UpdateLevel"/> of its own.</summary>
+    protected override float UpdateDueIn =>
+        activeLayer_ == Layer.Game && Overrides(typeof(LevelGameManager<TLevel, TStatus>), nameof(UpdateLevel))
+            ? 0
+            : float.PositiveInfinity;
+
     protected override void OnHelpOpened() => Suspend();
 
     protected override void OnHelpClosed() => Resume();

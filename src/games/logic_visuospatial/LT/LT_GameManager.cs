@@ -154,6 +154,9 @@ public sealed class LT_GameManager()
         GenerateGamePanel();
     }
 
+    /// <summary>A disc follows the finger, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (!isDragging_)

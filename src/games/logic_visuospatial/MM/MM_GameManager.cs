@@ -118,6 +118,12 @@ public sealed class MM_GameManager()
         ActiveRow.SetActive(Garden.Zoom);
     }
 
+    /// <summary>The closing animation runs by itself; the ambient sound comes now and then.</summary>
+    protected override float UpdateDueIn =>
+        IsEnding && !endAnimFinished ? 0
+        : IsPlaying ? MathF.Max(0, ambienteStart + tiempoEntreAmbientes - Now)
+        : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (IsEnding && !endAnimFinished)

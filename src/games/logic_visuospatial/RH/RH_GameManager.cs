@@ -94,6 +94,9 @@ public sealed class RH_GameManager()
         draggingPieceIndex = RH_Board.Empty;
     }
 
+    /// <summary>A piece follows the finger, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (IsDragging)

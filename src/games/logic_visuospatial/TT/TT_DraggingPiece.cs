@@ -68,6 +68,9 @@ public sealed class TT_DraggingPiece : Behaviour
 
     public void ExitPieceArea() => returnToPiecesPanel_ = false;
 
+    /// <summary>It follows the finger, which is input.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (Piece == null)

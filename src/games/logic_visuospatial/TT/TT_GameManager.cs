@@ -106,6 +106,9 @@ public sealed class TT_GameManager()
         placedPieces_ = 0;
     }
 
+    /// <summary>Only the reveal moves by itself.</summary>
+    protected override float UpdateDueIn => inGameStatus_ == TT_InGameStatus.RevealImage ? 0 : float.PositiveInfinity;
+
     protected override void UpdateLevel()
     {
         if (inGameStatus_ == TT_InGameStatus.RevealImage)

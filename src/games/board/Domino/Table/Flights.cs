@@ -102,6 +102,9 @@ public sealed class DraggingPieceTransform() : PieceCarrier(Player.PLAYER, timeT
         state_ = DraggingPieceState.RETURNING;
     }
 
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var gap = targetPosition - Node.LocalPosition;

@@ -14,6 +14,9 @@ public sealed class CenterContainer(Node piecesAreaRT) : Behaviour
         return (scale, -scale * box.Center);
     }
 
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var (targetScale, targetPosition) = Fit(DM_Manager.game_!.pieceStructure, piecesAreaRT.Extent);
@@ -33,6 +36,9 @@ public abstract class PiecesScale(Node totalRT, float neededHeight, float rescal
 
     protected override void OnCreate() => OnUpdate();
 
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var count = Node.Children.Count;
@@ -50,18 +56,27 @@ public sealed class OpponentsPiecesScale(Node totalRT) : PiecesScale(totalRT, ne
 /// <summary>Keeps a turn mark at the left edge of the row that it marks.</summary>
 public sealed class TurnMark(Node referenceRT) : Behaviour
 {
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnLayout() => Node.LocalPosition = new(-referenceRT.Extent.X / 2, 0);
 }
 
 /// <summary>Keeps the drop line at the height of its anchor.</summary>
 public sealed class DraggingThreshold(Node draggingThresholdAuxRT) : Behaviour
 {
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate() => Node.WorldPosition = new(0, draggingThresholdAuxRT.WorldPosition.Y);
 }
 
 /// <summary>Stays half a dragged tile below its anchor, so that the tile's upper end never passes the anchor.</summary>
 public sealed class DraggingThresholdLimit(Node draggingThresholdAuxRT) : Behaviour
 {
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (DM_Manager.game_ is not { isDragging: true, draggingPieceTransform.draggingPieceRT_: { } dragged })
@@ -74,6 +89,9 @@ public sealed class DraggingThresholdLimit(Node draggingThresholdAuxRT) : Behavi
 /// <summary>Points at a tile of the boneyard that can still be drawn.</summary>
 public sealed class FreeTilePointer(Node grid) : Behaviour
 {
+    /// <summary>It follows what it is given until it is there, so every frame that it needs has changed the picture.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnLayout()
     {
         for (var place = grid.Children.Count - 1; place >= 0; place--)

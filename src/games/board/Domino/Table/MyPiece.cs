@@ -71,6 +71,9 @@ public sealed class MyPiece : Behaviour, IPointerHandler
             PieceReleased();
     }
 
+    /// <summary>It follows the finger and what it is offered; the hold before a drag is timed while the finger is down, when every frame steps.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (state_ == State.PRESSED && Now - pointerDownStartTime >= clickTime)
