@@ -20,7 +20,7 @@ static class Commands
     public static int Soak(Arguments arguments)
     {
         var (minutes, seed) = (arguments.Minutes ?? 10, arguments.Seed ?? 1);
-        new Soak(seed, arguments.Players).Run(minutes);
+        new Soak(seed, arguments.Players, StillnessCheck.Every).Run(minutes);
         Console.WriteLine($"soak minutes={minutes} seed={seed} errors=0");
         return 0;
     }
@@ -41,6 +41,7 @@ static class Commands
         {
             Seed = (arguments.Seed ?? 0) * 1000 + level + 1,
             Language = arguments.Language,
+            StillnessCheck = StillnessCheck.Quiet,
         };
         try
         {

@@ -42,6 +42,9 @@ sealed class Mixer(Func<AudioClip, Task<short[]>> samplesOf)
         block.Clear();
         lock (gate)
         {
+            // Silence, with the limiter at rest, is all zeros: the device's thread does no more than that.
+            if (voices.Count == 0 && limit >= 1)
+                return;
             for (var i = voices.Count - 1; i >= 0; i--)
                 if (!voices[i].AddTo(block, masterVolume, isHeld))
                     voices.RemoveAt(i);

@@ -82,13 +82,17 @@ sealed unsafe class PlayWindow : Xna.Game
         var (stage, speaker, memory, stop) = hosted;
         stage.IsWaitingForSystem = false;
         Interlocked.Exchange(ref wakeRequested, 0);
-        // Woken by posted work alone, such as the watchdog's ping: it runs, and the loop sleeps on.
-        if (hasRested && !input.HasEvents && !stop.IsRaised && SecondsUntilDue() > 0)
+        // Woken by posted work alone, such as the watchdog's ping: it runs, and unless it changed something the loop
+        // sleeps on without a step.
+        if (hasRested && !input.HasEvents && !stop.IsRaised)
         {
             stage.RunPosted();
-            SuppressDraw();
-            Rest();
-            return;
+            if (!stage.HasChanged && SecondsUntilDue() > 0)
+            {
+                SuppressDraw();
+                Rest();
+                return;
+            }
         }
         stage.SetPaused((Sdl.GetWindowFlags(Window.Handle) & Sdl.Minimized) != 0);
         Sdl.GetWindowSize(Window.Handle, out var width, out var height);

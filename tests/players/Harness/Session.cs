@@ -19,10 +19,11 @@ public sealed record SessionOptions
     public VirtualDevice? Device { get; init; }
 
     /// <summary>
-    /// Draws every frame and fails one that the stage called unchanged but that looks different from the last. Off by
-    /// default, for its cost; the environment variable PLAYROOM_CHECK_STILL=1 turns it on for every session.
+    /// Fails a frame that the stage called unchanged but that looks different from the last. Off by default, for its
+    /// cost; the environment variable PLAYROOM_CHECK_STILL=1 draws every frame of every session for it.
     /// </summary>
-    public bool ChecksStillness { get; init; } = Environment.GetEnvironmentVariable("PLAYROOM_CHECK_STILL") == "1";
+    public StillnessCheck StillnessCheck { get; init; } =
+        Environment.GetEnvironmentVariable("PLAYROOM_CHECK_STILL") == "1" ? StillnessCheck.Every : StillnessCheck.Off;
 
     /// <summary>Gets the session before anything runs in it, to set it up or to listen to it.</summary>
     public Action<Session>? Prepare { get; init; }
@@ -39,7 +40,8 @@ public sealed partial class Session : IDisposable
     Session(SessionOptions? options, int startLevel, Action<Stage> start)
     {
         options ??= new();
-        stillCheck = options.ChecksStillness ? new() : null;
+        stillCheck =
+            options.StillnessCheck == StillnessCheck.Off ? null : new(options.StillnessCheck == StillnessCheck.Every);
         var log = new Log();
         log.Written += (level, line) => (level == LogLevel.Error ? errors : Lines).Add(line);
         Stage = new(
@@ -73,6 +75,9 @@ public sealed partial class Session : IDisposable
     }
 
     public Stage Stage { get; }
+
+    /// <summary>With a <see cref="SessionOptions.StillnessCheck"/>, how many frames were unchanged, and so compared.</summary>
+    public int UnchangedFrames => stillCheck?.UnchangedFrames ?? 0;
 
     /// <summary>The log so far, without its errors.</summary>
     public List<string> Lines { get; } = [];

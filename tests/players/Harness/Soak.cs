@@ -1,14 +1,15 @@
 namespace Playroom.Players;
 
 /// <summary>Random taps, drags, keys, help, resizing and minimising across the app. It stops at the first fault.</summary>
-public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games)
+/// <param name="stillness">Also fails a frame that changed what it draws without a mark.</param>
+public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games, StillnessCheck stillness = StillnessCheck.Off)
 {
     readonly RandomSource chance = new(seed);
 
     /// <exception cref="PlayException">An error was logged, a scene could not be left, or the clock stayed stopped.</exception>
     public void Run(float minutes)
     {
-        var options = new SessionOptions { Seed = seed };
+        var options = new SessionOptions { Seed = seed, StillnessCheck = stillness };
         // A scene outside the hub runs alone, in a session of its own.
         var alone = games.Where(player => player.Game == null).ToArray();
         var share = minutes * 60 / games.Count;

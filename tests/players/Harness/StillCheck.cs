@@ -2,11 +2,23 @@ using SkiaSharp;
 
 namespace Playroom.Players;
 
+/// <summary>How much drawing a session spends on finding changes that no mark announced.</summary>
+public enum StillnessCheck
+{
+    Off,
+
+    /// <summary>Only frames that the stage calls unchanged are drawn, each compared with the first of its run.</summary>
+    Quiet,
+
+    /// <summary>Every frame is drawn, and each unchanged one compared with the one before.</summary>
+    Every,
+}
+
 /// <summary>
-/// Draws every frame, and fails a frame that the stage called unchanged but that draws differently from the last one:
-/// a change that no mark announced, which the window would never show.
+/// Fails a frame that the stage called unchanged but that draws differently from the last one: a change that no mark
+/// announced, which the window would never show.
 /// </summary>
-sealed class StillCheck : IDisposable
+sealed class StillCheck(bool everyFrame) : IDisposable
 {
     /// <summary>Half the window's pixels are enough to see a change, at a quarter of the cost.</summary>
     const float Scale = 0.5f;
@@ -17,11 +29,20 @@ sealed class StillCheck : IDisposable
     byte[] next = [];
     long lastFrame;
 
+    /// <summary>The frames that the stage called unchanged, each of which was drawn and compared.</summary>
+    public int UnchangedFrames { get; private set; }
+
     public void After(Stage stage)
     {
         if (stage.IsPaused)
             return;
         var wasChanged = stage.HasChanged;
+        if (wasChanged && !everyFrame)
+        {
+            last = [];
+            stage.Draw(Discard);
+            return;
+        }
         var pixels = stage.Screen.WindowSize * Scale;
         var wanted = new SKSizeI(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y));
         if (surface == null || wanted != size)
@@ -45,6 +66,8 @@ sealed class StillCheck : IDisposable
             );
         if (wasChanged)
             lastFrame = stage.Frame;
+        else
+            UnchangedFrames++;
         (last, next) = (next, last);
     }
 
@@ -54,5 +77,12 @@ sealed class StillCheck : IDisposable
         return $"x {at % width / Scale:0}, y {at / width / Scale:0} of the window";
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose()
+    {
+        surface?.Dispose();
+        Discard.Dispose();
+    }
+
+    /// <summary>Draws nothing, but clears the mark as drawing does.</summary>
+    SKCanvas Discard { get; } = new SKNoDrawCanvas(1, 1);
 }
