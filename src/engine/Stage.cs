@@ -45,6 +45,7 @@ public sealed class Stage : IDisposable
     double fixedBacklog;
     volatile bool isWaitingForSystem;
     bool hasChanged = true;
+    bool changedInStep;
 
     public Stage(StageOptions options)
     {
@@ -177,7 +178,7 @@ public sealed class Stage : IDisposable
     public bool HasChanged => hasChanged;
 
     /// <summary>Says that the next picture may differ, for a change that the tree does not see, such as a resize.</summary>
-    public void MarkChanged() => hasChanged = true;
+    public void MarkChanged() => hasChanged = changedInStep = true;
 
     /// <summary>Runs what other threads posted, without a step: for a host that was woken by them alone.</summary>
     public void RunPosted()
@@ -191,6 +192,7 @@ public sealed class Stage : IDisposable
         if (IsPaused)
             return;
         Frame++;
+        changedInStep = false;
         RealDeltaTime = dt;
         realTime += dt;
         DeltaTime = Modal == null ? dt * TimeScale : 0;
@@ -210,7 +212,8 @@ public sealed class Stage : IDisposable
         Scheduler.Layout();
         Scheduler.EndFrame();
         RemoveDestroyed();
-        Root.NoteUnmarkedChanges();
+        // Only a suspicion, which asks for a picture but not for the next step.
+        hasChanged |= Root.HasUnmarkedChanges();
     }
 
     /// <summary>Draws the whole window onto a canvas of <see cref="Screen.WindowSize"/> pixels.</summary>
@@ -226,7 +229,15 @@ public sealed class Stage : IDisposable
     /// </summary>
     public double SecondsUntilDue()
     {
-        if (!posted.IsEmpty || Scenes.IsDue || Input.IsBusy || Physics.IsBusy || (Modal ?? Root).IsBusy())
+        // What changed may go on changing, as a follower does that comes closer each frame.
+        if (
+            changedInStep
+            || !posted.IsEmpty
+            || Scenes.IsDue
+            || Input.IsBusy
+            || Physics.IsBusy
+            || (Modal ?? Root).IsBusy()
+        )
             return 0;
         var soonest = Scheduler.SecondsUntilDue();
         if (soonest > 0 && Modal == null)
@@ -239,6 +250,8 @@ public sealed class Stage : IDisposable
     {
         if (!posted.IsEmpty)
             yield return "posted work";
+        if (changedInStep)
+            yield return "a change in the last step";
         if (Scenes.IsDue)
             yield return "a scene load";
         if (Input.IsBusy)

@@ -19,11 +19,15 @@ public class StillnessTests : StageTest
         protected override void OnUpdate() { }
     }
 
-    sealed class Listener : Behaviour
+    sealed class Follower(bool moves) : Behaviour
     {
         protected override float UpdateDueIn => float.PositiveInfinity;
 
-        protected override void OnUpdate() { }
+        protected override void OnUpdate()
+        {
+            if (moves)
+                Node.X += 1;
+        }
     }
 
     sealed class Waiter(Wait wait) : Behaviour
@@ -79,7 +83,7 @@ public class StillnessTests : StageTest
     }
 
     [Fact]
-    public void A_delegate_that_may_read_anything_changes_the_picture_at_every_step_while_it_shows()
+    public void A_delegate_that_may_read_anything_changes_the_picture_at_every_step_while_it_shows_but_asks_for_none()
     {
         var drawing = OnCanvas(new Drawing((_, _) => { }) { Size = new(10) });
         var fixedOne = OnCanvas(new Drawing((_, _) => { }) { Size = new(10), Changes = false });
@@ -87,6 +91,7 @@ public class StillnessTests : StageTest
         Draw();
         Step();
         Assert.True(Stage.HasChanged);
+        Assert.Equal(double.PositiveInfinity, Stage.SecondsUntilDue());
 
         drawing.Active = false;
         Step();
@@ -109,6 +114,8 @@ public class StillnessTests : StageTest
             { "a frame", 0 },
             { "an update of its own", 0 },
             { "an update that only hears input", double.PositiveInfinity },
+            { "an update that only hears input, but moved something", 0 },
+            { "a delegate that may read anything", double.PositiveInfinity },
             { "a timeline", 0 },
             { "a timeline that ended", double.PositiveInfinity },
             { "posted work", 0 },
@@ -150,7 +157,13 @@ public class StillnessTests : StageTest
                 node.Attach(new Watcher());
                 break;
             case "an update that only hears input":
-                node.Attach(new Listener());
+                node.Attach(new Follower(moves: false));
+                break;
+            case "an update that only hears input, but moved something":
+                node.Attach(new Follower(moves: true));
+                break;
+            case "a delegate that may read anything":
+                node.Add(new Drawing((_, _) => { }));
                 break;
             case "a timeline":
                 node.Animate().Wait(5);

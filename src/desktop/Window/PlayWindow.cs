@@ -146,7 +146,7 @@ sealed unsafe class PlayWindow : Xna.Game
             log.Info($"First frame after {ProcessAge.Now().TotalMilliseconds:0} ms.");
             hasDrawn = true;
         }
-        KeepToFrameRate();
+        Rest();
         hosted.Stage.IsWaitingForSystem = true;
     }
 

@@ -179,15 +179,16 @@ public partial class Node
     /// <summary>False where <see cref="Moves"/> asks for advancing but nothing would be seen to move.</summary>
     internal virtual bool KeepsMoving => true;
 
-    internal void NoteUnmarkedChanges()
+    /// <summary>Asks every live node of the subtree, so that each one keeps what it last saw.</summary>
+    internal bool HasUnmarkedChanges()
     {
         // What a still subtree shows changes only at a repaint, which marks.
         if (!IsLive || Still && StillImage != null)
-            return;
-        if (IsAnimating || HasUnmarkedChange())
-            Stage.MarkChanged();
+            return false;
+        var any = IsAnimating | HasUnmarkedChange();
         foreach (var child in children)
-            child.NoteUnmarkedChanges();
+            any |= child.HasUnmarkedChanges();
+        return any;
     }
 
     internal void GatherAnimated(List<Node> animated)
