@@ -74,6 +74,8 @@ public class HostTests
         Assert.Equal(10, Enumerable.Range(1, 550).Sum(frame => clock.Step(10 + frame / 55.0, 60)), 0.01);
         clock.Hold();
         Assert.Equal(1 / 60f, clock.Step(500, 60));
+        // A sleep of the loop's own is no hitch: all of it is owed, so that the clocks keep time.
+        Assert.Equal(5, clock.Step(505, 60, afterRest: true), 0.0001);
     }
 
     [Theory]

@@ -167,7 +167,7 @@ sealed unsafe class PlayWindow : Xna.Game
             ? 0
             : Math.Min(hosted.Stage.SecondsUntilDue(), Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds));
 
-    /// <summary>After a frame that drew nothing: waits for the next frame if something is due, else for an event.</summary>
+    /// <summary>After each frame: waits for the next frame if something is due, else for an event or the next due time.</summary>
     void Rest()
     {
         var due = SecondsUntilDue();
