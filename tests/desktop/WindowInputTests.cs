@@ -42,6 +42,24 @@ public class WindowInputTests
         }
     }
 
+    [Theory]
+    [InlineData(3, true)] // exposed
+    [InlineData(6, true)] // resized
+    [InlineData(9, true)] // restored
+    [InlineData((int)Sdl.WindowChange.FocusLost, false)]
+    public void A_window_that_must_show_its_picture_again_asks_for_one(int change, bool redraws)
+    {
+        using var stage = new Stage(new() { Seed = 1 });
+        using var input = new WindowInput(() => false);
+        using (var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(72, 96)))
+            stage.Draw(surface.Canvas);
+
+        input.Receive(Focus((Sdl.WindowChange)change));
+        input.Deliver(stage, Vector2.One);
+
+        Assert.Equal(redraws, stage.HasChanged);
+    }
+
     static Sdl.Event Mouse(Sdl.EventType type, int x) =>
         new()
         {
