@@ -111,6 +111,7 @@ sealed class PlayWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        PresentCount.Presented();
         if (!hasDrawn)
         {
             log.Info($"First frame after {ProcessAge.Now().TotalMilliseconds:0} ms.");
