@@ -2,12 +2,14 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using SkiaSharp;
 
 namespace Playroom.WindowCheck;
 
 static partial class Measures
 {
     const string BareWindow = "bare window";
+    const string Pictures = "artifacts/idle";
 
     /// <summary>How long a screen is left alone before it is measured, and how long it is measured.</summary>
     static readonly TimeSpan Untouched = TimeSpan.FromSeconds(60);
@@ -48,10 +50,10 @@ static partial class Measures
                 Console.Error.WriteLine($"{timer.Elapsed:mm\\:ss} {rows[screen]}");
             }
         );
-        Console.WriteLine("screen\tcpu_pct\tframes\tserver_cpu_pct\tbusiest_threads_pct\tstill_showing\treached");
+        Console.WriteLine("screen\tcpu_pct\tframes\tserver_cpu_pct\tbusiest_threads_pct\tlandmarks_kept_pct\treached");
         foreach (var screen in screens)
             Console.WriteLine(rows[screen]);
-        Console.Error.WriteLine($"load after: {Load()}; {timer.Elapsed.TotalMinutes:0.0} min");
+        Console.Error.WriteLine($"load after: {Load()}; {timer.Elapsed.TotalMinutes:0.0} min; pictures in {Pictures}");
     }
 
     static string MeasureScreen(string app, string screen)
@@ -71,9 +73,12 @@ static partial class Measures
         Replay(desk, running, route);
         Thread.Sleep(Untouched);
         var (cpu, frames, server, threads) = Measure(running.Id, desk.ServerId, presents);
-        var stillShowing = route.Cues[^1].ShowsIn(desk.Look()) ? "yes" : "no";
+        var pixels = desk.Look();
+        var reached = route.Cues[^1].Landmarks;
+        var kept = 100.0 * reached.Count(mark => Cue.AreAlike(pixels[mark.Index], mark.Color)) / reached.Length;
+        SavePicture(screen, pixels);
         running.Stop();
-        return $"{screen}\t{cpu:0.0}\t{frames}\t{server:0.0}\t{threads}\t{stillShowing}\t{route.Way}";
+        return $"{screen}\t{cpu:0.0}\t{frames}\t{server:0.0}\t{threads}\t{kept:0}\t{route.Way}";
     }
 
     static string MeasureBare(string bare)
@@ -85,6 +90,17 @@ static partial class Measures
         Thread.Sleep(Untouched);
         var (cpu, frames, server, threads) = Measure(running.Id, desk.ServerId, presents);
         return $"{BareWindow}\t{cpu:0.0}\t{frames}\t{server:0.0}\t{threads}\t-\tclearing at 60 frames a second";
+    }
+
+    /// <summary>What was on the screen at the end of its measure, so that a row can be checked by eye.</summary>
+    static void SavePicture(string screen, int[] pixels)
+    {
+        Directory.CreateDirectory(Pictures);
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        for (var i = 0; i < pixels.Length; i++)
+            bitmap.SetPixel(i % Width, i / Width, new SKColor((uint)pixels[i] | 0xFF000000));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(Pictures, $"{screen.Replace(' ', '-').Replace("'", "")}.png"), png.ToArray());
     }
 
     static string CountPresents(Desk desk)
