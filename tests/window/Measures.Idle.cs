@@ -34,7 +34,7 @@ static partial class Measures
         var rows = new ConcurrentDictionary<string, string>();
         Parallel.ForEach(
             Partitioner.Create(screens, EnumerablePartitionerOptions.NoBuffering),
-            new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 8) },
+            new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2 + 1, 1, 8) },
             screen =>
             {
                 try
