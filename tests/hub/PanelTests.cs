@@ -88,6 +88,7 @@ public class PanelTests
     )
     {
         var options = new SessionOptions { Preferences = new(), Device = new() };
+        options.Preferences.SetInt(OnboardingController.SeenKey, 1);
         bool IsAsked(string? tap = null)
         {
             using var session = Session.WithHub(HubScenes.MainMenu, options);
@@ -103,6 +104,22 @@ public class PanelTests
 
         Assert.Equal([false, true, comesAgain], [IsAsked(), IsAsked(answer), IsAsked()]);
         Assert.Equal(links, options.Device.OpenedLinks.Count);
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_until_an_unfinished_onboarding_has_led_into_the_menu()
+    {
+        // A first run that ended on the onboarding's pages.
+        var preferences = new Preferences();
+        preferences.SetInt(RateControllerNew.PP_RateTriedShow, 1);
+        using var session = Session.WithHub(HubScenes.MainMenu, new() { Preferences = preferences });
+        session.Wait(3);
+        Assert.Equal((true, false), (session.Shows("Onboarding"), session.Shows("RatePrompt")));
+
+        session.Tap("Next", "Next");
+        Assert.False(session.Shows("RatePrompt"));
+        session.Tap("Next");
+        Assert.Equal((false, true), (session.Shows("Onboarding"), session.Shows("RatePrompt")));
     }
 
     [Theory]
