@@ -9,11 +9,18 @@ public enum Key
     Up,
     Down,
     Space,
+
+    /// <summary>A digit of the top row or of the keypad.</summary>
+    Digit0,
     Digit1,
     Digit2,
     Digit3,
     Digit4,
     Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
     P,
 }
 
@@ -77,8 +84,9 @@ public sealed class Input
     {
         wentDown.Clear();
         Pointer.BeginFrame();
-        // A press or a release ends the frame's events, so code that polls sees each, at the place where it happened.
-        while (!Pointer.WentDown && !Pointer.WentUp && events.TryDequeue(out var next))
+        // A press, a release or a key going down ends the frame's events, so code that polls sees each, in order and
+        // at the place where it happened.
+        while (!Pointer.WentDown && !Pointer.WentUp && wentDown.Count == 0 && events.TryDequeue(out var next))
         {
             if (next.Kind is Kind.Move or Kind.Press or Kind.Release)
                 Pointer.Move(next.Pixels);

@@ -28,6 +28,7 @@ public sealed class CS_GameManager()
     const float SentScale = 0.225f;
 
     readonly List<CS_Item> itemList_ = [];
+    readonly List<RoundResult> served = [];
     CS_Item usedItem_ = null!;
     float animationStartTime_;
     float elapsedShowTime_;
@@ -61,7 +62,8 @@ public sealed class CS_GameManager()
     {
         Shell.Room.Get<Animator>()!.Play("CS_WinAnimationReset");
         CreateGame();
-        Shell.TopBar.ShowRounds(0, currentLevel_.itemAmount_);
+        served.Clear();
+        Shell.TopBar.ShowRounds(served, currentLevel_.itemAmount_);
     }
 
     protected override void UpdateLevel()
@@ -115,7 +117,8 @@ public sealed class CS_GameManager()
             MachineOf(front).Squeeze(front.index_);
             Barkeeper.Cheer();
         }
-        Shell.TopBar.ShowRounds(hits_ + errors_, currentLevel_.itemAmount_);
+        served.Add(fail ? RoundResult.Wrong : RoundResult.Right);
+        Shell.TopBar.ShowRounds(served, currentLevel_.itemAmount_);
         MoveList(fail);
     }
 
