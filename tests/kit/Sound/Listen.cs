@@ -11,7 +11,7 @@ static class Listen
     public static double Loudness(short[] samples) =>
         samples.Chunk(Rate / 10).Max(chunk => Math.Sqrt(chunk.Sum(s => (double)s * s) / (Rate / 10))) / 32768;
 
-    /// <summary>The RMS level in dB of full scale between two samples, which in a loop may lie either side of its start.</summary>
+    /// <summary>The RMS level in dB of full scale between two samples, either side of the start of a loop.</summary>
     public static double Decibels(short[] samples, int from, int to)
     {
         double energy = 0;

@@ -9,8 +9,8 @@ public sealed class HookScript : Behaviour
     const float Give = 0.02f;
 
     /// <summary>
-    /// The least turn, in degrees, at each joint of a rope that rises from its hook. Laid dead straight, a chain of links
-    /// stands on its hook like a stick, the ball balanced on top, once nothing else holds the ball.
+    /// The least turn, in degrees, at each joint of a rope that rises from its hook. Laid dead straight, a chain of
+    /// links stands on its hook like a stick, the ball balanced on top, once nothing else holds the ball.
     /// </summary>
     const float Lean = 1;
 
