@@ -11,12 +11,15 @@ public class RestTests : StageTest
         var follow = following.Animate().Tween(1, t => following.X = t).Loop(0.5f);
         var roll = ball.Animate().Tween(1, t => ball.X = t).Loop().InPlay();
         var sparkle = Add(new Particles { Rate = 10, Lifetime = (0.5f, 0.5f) });
+        var scrolling = Add(new Node());
+        scrolling.Animate().Tween(100, t => scrolling.X = t).Loop().RestsAnywhere();
 
         Run(Timeline.RestsAfter - 1);
         Assert.True(bob.IsPlaying && lead.IsPlaying && follow.IsPlaying && sparkle.IsEmitting);
         Run(3);
         Assert.All([bob, lead, follow], loop => Assert.Equal((false, true), (loop.IsPlaying, loop.IsResting)));
         Assert.Equal((Vector2.Zero, 1, 1), (bobbing.PoseOffset, leading.X, following.X));
+        Assert.InRange(scrolling.X, 0.199f, 0.201f);
         Assert.False(sparkle.IsAlive);
         var rolled = ball.X;
         Step();
@@ -32,6 +35,7 @@ public class RestTests : StageTest
         Run(0.75f);
         Assert.InRange(leading.X, 0.74f, 0.78f);
         Assert.InRange(following.X, 0.24f, 0.28f);
+        Assert.InRange(scrolling.X, 0.207f, 0.209f);
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed partial class Timeline
     float time;
     bool loops;
     bool inPlay;
+    bool restsAnywhere;
     float phase;
     float restedOnEvent;
 
@@ -107,6 +108,13 @@ public sealed partial class Timeline
         return this;
     }
 
+    /// <summary>Any moment of the loop is a pose, as in a picture that scrolls: it rests at once, not at a lap's end.</summary>
+    public Timeline RestsAnywhere()
+    {
+        restsAnywhere = true;
+        return this;
+    }
+
     /// <summary>Holds the timeline where it is, so that nothing of it is due, and goes on at the next touch.</summary>
     public void Rest()
     {
@@ -132,6 +140,11 @@ public sealed partial class Timeline
             (IsPlaying, IsResting) = (true, false);
         if (!IsPlaying)
             return;
+        if (restsAnywhere && IsIdle)
+        {
+            Rest();
+            return;
+        }
         time += dt * Speed;
         for (var i = 0; i < tracks.Count && IsPlaying && tracks[i].Start <= time; i++)
             if (!tracks[i].Done)
@@ -150,7 +163,7 @@ public sealed partial class Timeline
         time %= Length;
         foreach (var track in tracks)
             track.Begun = track.Done = false;
-        if (!inPlay && owner.Stage.RealTime - owner.Stage.Input.LastEventTime >= RestsAfter)
+        if (IsIdle)
         {
             // Waking, it waits for its phase, so that loops meant to move out of step still do.
             var lead = phase - MathF.Floor(phase);
@@ -161,6 +174,8 @@ public sealed partial class Timeline
         // The new lap shows in this very frame, or the loop would hitch once a lap.
         Advance(0);
     }
+
+    bool IsIdle => loops && !inPlay && owner.Stage.RealTime - owner.Stage.Input.LastEventTime >= RestsAfter;
 
     Timeline Add(float seconds, Action? begin, Action<float>? apply, bool settles = false)
     {
