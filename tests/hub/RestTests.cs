@@ -45,8 +45,8 @@ public class RestTests
         using (var later = session.Snapshot())
             Assert.True(Same(rested, later), $"{screen} still moves after a minute alone");
 
-        // Only a move, which presses nothing.
-        session.MoveTo(new(0, -40), 0.1f);
+        // A move of the finger, which presses nothing.
+        session.MoveTo(session.Finger, 0.1f);
         session.Wait(2);
         using var woken = session.Snapshot();
         Assert.False(Same(rested, woken), $"{screen} stays still after a touch");
@@ -67,7 +67,7 @@ public class RestTests
         session.Wait(3);
         Assert.Equal(place, script.Hand.Position);
 
-        session.MoveTo(new(0, -40), 0.1f);
+        session.MoveTo(session.Finger, 0.1f);
         session.Wait(1);
         Assert.Equal(TutorialScript.LoopsUntilRest + 1, loops.Count);
         Assert.NotEqual(place, script.Hand.Position);
