@@ -68,6 +68,27 @@ public class TuneTests
         Assert.Empty(holes);
     }
 
+    /// <summary>
+    /// A loop carries on into its next lap: its last half second is about as full as the tune is elsewhere, not a
+    /// breath in which everything rests and only a pluck is left.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void ALoopDoesNotFallQuietAsItComesRound(string name)
+    {
+        const double quieter = 7;
+        var samples = Tune.Load(name).Render();
+        int half = AudioClip.SampleRate / 2;
+        var levels = Enumerable
+            .Range(0, samples.Length / half)
+            .Select(i => Listen.Decibels(samples, i * half, (i + 1) * half))
+            .Order()
+            .ToArray();
+        double usual = levels[levels.Length / 2];
+        double seam = Listen.Decibels(samples, samples.Length - half, samples.Length);
+        Assert.True(seam >= usual - quieter, $"Its last half second is at {seam:F1} dB, its usual at {usual:F1} dB");
+    }
+
     [Fact]
     public void NoTwoTunesShareAMelodyInAnyKey()
     {
