@@ -4,7 +4,7 @@ namespace Playroom.Players.ArcadeMazesToys;
 
 public sealed class WhackAMolePlayer : Autoplayer
 {
-    /// <summary>How long a child takes to notice a mole and reach it.</summary>
+    /// <summary>How long a child takes to notice a mole and reach it, unless the session sets its own reaction.</summary>
     const float Reaction = 0.9f;
 
     public override Game? Game => Hub.Game.WhackAMole;
@@ -47,7 +47,11 @@ public sealed class WhackAMolePlayer : Autoplayer
     static WH_HoleController? Noticed(Session session, bool stump)
     {
         for (var i = 0; i < Meadow.holes.Count; i++)
-            if (Meadow.holes[i] is { touchable: true } hole && hole.isTocon == stump && Age(session, hole) >= Reaction)
+            if (
+                Meadow.holes[i] is { touchable: true } hole
+                && hole.isTocon == stump
+                && Age(session, hole) >= (session.Reaction is null ? Reaction : 0)
+            )
                 return hole;
         return null;
     }

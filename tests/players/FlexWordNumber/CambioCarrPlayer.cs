@@ -19,9 +19,10 @@ public sealed class CambioCarrPlayer : Autoplayer
         var roads = new[] { (Car: game.playerIzq, Button: "Left"), (Car: game.playerDer, Button: "Right") }
             .Select(road => (road.Car, Button: session.Find(road.Button), Ahead: Ahead(road.Car)))
             .ToArray();
+        CL_obstaculo? asking = null;
         for (var end = session.Stage.Time + 300; !until() && session.Stage.Time < end; )
         {
-            var (urgent, nearest) = ((Node?)null, TopOfScreen);
+            var (urgent, nearest, cause) = ((Node?)null, TopOfScreen, (CL_obstaculo?)null);
             foreach (var (car, button, ahead) in roads)
             {
                 var carY = car.Node.WorldPosition.Y;
@@ -31,8 +32,11 @@ public sealed class CambioCarrPlayer : Autoplayer
                     continue;
                 var (y, inItsLane) = (next.Node.WorldPosition.Y, next.Node.Parent == car.objCarrilIzq == car.carrilIzq);
                 if (inItsLane == (next.obstaculo_ == well) && y > carY + Passed && y < nearest)
-                    (urgent, nearest) = (button, y);
+                    (urgent, nearest, cause) = (button, y, next);
             }
+            // An object that comes to need a lane change is the board asking.
+            if (cause != asking && (asking = cause) != null)
+                session.Asked();
             if (urgent != null && session.IsRested)
                 session.Tap(urgent);
             else

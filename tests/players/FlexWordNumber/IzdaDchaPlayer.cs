@@ -13,8 +13,15 @@ public sealed class IzdaDchaPlayer : Autoplayer
         var column = LR_GameManager.Instance!.nodoBotones;
         Node? OnTable() =>
             column.Children.FirstOrDefault(gift => !gift.IgnoresTouches && gift.Y <= LR_GameManager.posYIni + 0.01f);
-        session.WaitUntil(() => HasEnded || session.IsRested && OnTable() != null);
-        return OnTable()?.Get<LR_Orden>();
+        // The gift's arrival is the board asking; the player reads the table again once it is rested.
+        while (!HasEnded)
+        {
+            session.WaitUntil(() => HasEnded || OnTable() != null);
+            session.Rest();
+            if (OnTable() is { } gift)
+                return gift.Get<LR_Orden>();
+        }
+        return null;
     }
 
     /// <summary>Goes by the tag and the wrapping alone, as a child does.</summary>

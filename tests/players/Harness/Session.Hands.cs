@@ -3,22 +3,41 @@ namespace Playroom.Players;
 // Everything here goes through the window's pixels and the real input queue. Places are world positions.
 public sealed partial class Session
 {
-    /// <summary>No press of the pointer or of a key follows another sooner than this: a child's pace.</summary>
+    /// <summary>No press of the pointer or of a key follows another sooner than this, unless a reaction is set.</summary>
     public const float Pace = 0.4f;
 
     /// <summary>How fast a drag moves unless told otherwise, in heights of the play area a second.</summary>
     const float DragSpeed = 0.9f;
 
     float lastAction = float.NegativeInfinity;
+    float askedAt = float.NegativeInfinity;
 
     /// <summary>Where the finger is, or was last.</summary>
     public Vector2 Finger { get; private set; }
 
+    /// <summary>
+    /// How long the player takes to act once the board asks: it presses no sooner than this after the later of its own
+    /// last press and the last moment that <see cref="WaitUntil"/> or <see cref="Asked"/> saw the board ask. Null keeps
+    /// the plain spacing of <see cref="Pace"/>.
+    /// </summary>
+    public float? Reaction { get; }
+
     /// <summary>The pace allows the next press at once.</summary>
-    public bool IsRested => Stage.RealTime >= lastAction + Pace;
+    public bool IsRested =>
+        Reaction is { } reaction
+            ? Stage.RealTime >= MathF.Max(lastAction, askedAt) + reaction
+            : Stage.RealTime >= lastAction + Pace;
 
     /// <summary>Waits until <see cref="IsRested"/>. Call it before reading a moving board, so that the press is not stale.</summary>
-    public void Rest() => WaitUntil(() => IsRested);
+    public void Rest()
+    {
+        for (var frames = 30 / FrameTime; !IsRested; Step())
+            if (--frames < 0)
+                throw new PlayException($"{Scene}: could not rest");
+    }
+
+    /// <summary>The board asks for an action now, as the player sees it. <see cref="WaitUntil"/> calls it for itself.</summary>
+    public void Asked() => askedAt = Stage.RealTime;
 
     public void Tap(Node node)
     {
