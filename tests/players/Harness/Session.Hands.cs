@@ -10,23 +10,24 @@ public sealed partial class Session
     const float DragSpeed = 0.9f;
 
     float lastAction = float.NegativeInfinity;
-    float askedAt = float.NegativeInfinity;
+
+    /// <summary>When the board last asked, since the last press; null when it has not been seen to ask since.</summary>
+    float? askedAt;
 
     /// <summary>Where the finger is, or was last.</summary>
     public Vector2 Finger { get; private set; }
 
     /// <summary>
-    /// How long the player takes to act once the board asks: it presses no sooner than this after the later of its own
-    /// last press and the last moment that <see cref="WaitUntil"/> or <see cref="Asked"/> saw the board ask. Null keeps
-    /// the plain spacing of <see cref="Pace"/>.
+    /// How long the player takes to act once the board asks, in seconds: a press comes no sooner than this after the
+    /// ask (<see cref="WaitUntil"/> or <see cref="Asked"/>), or after the last press when none was seen since. Null
+    /// leaves only the spacing of <see cref="Pace"/>, which holds in any case.
     /// </summary>
     public float? Reaction { get; }
 
     /// <summary>The pace allows the next press at once.</summary>
     public bool IsRested =>
-        Reaction is { } reaction
-            ? Stage.RealTime >= MathF.Max(lastAction, askedAt) + reaction
-            : Stage.RealTime >= lastAction + Pace;
+        Stage.RealTime >= lastAction + Pace
+        && (Reaction is not { } reaction || Stage.RealTime >= (askedAt ?? lastAction) + reaction);
 
     /// <summary>Waits until <see cref="IsRested"/>. Call it before reading a moving board, so that the press is not stale.</summary>
     public void Rest()
@@ -36,8 +37,11 @@ public sealed partial class Session
                 throw new PlayException($"{Scene}: could not rest");
     }
 
-    /// <summary>The board asks for an action now, as the player sees it. <see cref="WaitUntil"/> calls it for itself.</summary>
-    public void Asked() => askedAt = Stage.RealTime;
+    /// <summary>
+    /// The board asks for the next press: now, or at a moment on the real clock that the player saw earlier.
+    /// <see cref="WaitUntil"/> calls it for itself.
+    /// </summary>
+    public void Asked(float? at = null) => askedAt = at ?? Stage.RealTime;
 
     public void Tap(Node node)
     {
@@ -99,7 +103,7 @@ public sealed partial class Session
     void BeginAction()
     {
         Rest();
-        lastAction = Stage.RealTime;
+        (lastAction, askedAt) = (Stage.RealTime, null);
     }
 
     Vector2 Aim(Vector2 place) => Stage.Camera.WorldToWindow(Finger = place);
