@@ -92,10 +92,11 @@ public class CorrectSideTests
         Assert.False(VictoryController.Instance.Won);
     }
 
-    /// <summary>There each picture has the fewest seconds: past the 1 s move, a slow child must still win.</summary>
+    /// <summary>Past the table each picture has the fewest seconds, and after the 1 s move a slow child must still win.</summary>
     [Theory]
     [InlineData(30)]
     [InlineData(40)]
+    [InlineData(63)]
     public void The_first_levels_past_the_table_are_won_at_a_childs_pace(int level) =>
         new CorrectSidePlayer().Run(level, options: new() { Seed = level + 1, Reaction = 0.8f });
 

@@ -78,6 +78,8 @@ sealed class Arguments
                     : throw new FormatException()
         );
 
+    public bool NamesAny => names.Count > 0;
+
     public IReadOnlyList<Autoplayer> Players => Choose(Autoplayer.All, player => player.Scene);
 
     /// <summary>Those that were named, or all when none was.</summary>

@@ -43,13 +43,14 @@ static class Commands
     /// <summary>
     /// For each level, the slowest reaction, in tenths of a second up to 3 s, that still wins it. It tries a child's
     /// 0.8 s and 3 s first, then halves the gap between the slowest win and the quickest loss, as a slower player wins
-    /// no level that a quicker one lost. Unless <c>--levels</c> says otherwise: the table's last row and the ten after it.
+    /// no level that a quicker one lost. Unless <c>--levels</c> says otherwise: the table's last row and the ten after it;
+    /// unless named, the timed games.
     /// </summary>
     public static int Pace(Arguments arguments)
     {
         const int Child = 8,
             Slowest = 30;
-        foreach (var player in arguments.Players.Where(player => !player.IsToy))
+        foreach (var player in arguments.Players.Where(player => arguments.NamesAny ? !player.IsToy : player.IsTimed))
         {
             var (first, last) = arguments.LevelRange ?? (player.Levels - 1, player.Levels + 9);
             var found = Enumerable

@@ -10,6 +10,7 @@ public sealed class WhackAMolePlayer : Autoplayer
     public override Game? Game => Hub.Game.WhackAMole;
     public override IEnumerable<int> LaterLevels => [30, 45];
     public override int? LosingLevel => 10;
+    public override bool IsTimed => true;
 
     static WH_GameManager Meadow => WH_GameManager.Instance!;
     static int HitsToGo => int.Parse(Meadow.total.Text) - int.Parse(Meadow.logrado.Text);

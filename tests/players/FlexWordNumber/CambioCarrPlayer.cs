@@ -11,6 +11,7 @@ public sealed class CambioCarrPlayer : Autoplayer
     public override Game? Game => Hub.Game.CambioCarr;
     public override IEnumerable<int> LaterLevels => [30, 60];
     public override int? LosingLevel => 3;
+    public override bool IsTimed => true;
 
     /// <summary>
     /// Keeps each car in the lane of its next coin and out of that of its next cone, or the other way round. An object

@@ -6,6 +6,7 @@ public sealed class IzdaDchaPlayer : Autoplayer
 {
     public override Game? Game => Hub.Game.IzdaDcha;
     public override int? LosingLevel => 2;
+    public override bool IsTimed => true;
 
     /// <summary>Waits until a gift stands on the table; null when the level ends first.</summary>
     public static LR_Orden? NextGift(Session session)
