@@ -171,15 +171,15 @@ public sealed partial class Session : IDisposable
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        if (condition())
-            return;
-        for (var frames = timeout / FrameTime; !condition(); )
+        var waited = false;
+        for (var frames = timeout / FrameTime; !condition(); waited = true)
         {
             if (--frames < 0)
                 throw new PlayException($"{Scene}: waited {timeout} s in vain for {what}");
             Step();
         }
-        Asked();
+        if (waited)
+            Asked();
     }
 
     /// <summary>The live nodes or behaviours of a type, in tree order. A tutorial's demo is left out.</summary>
