@@ -139,6 +139,8 @@ public sealed class CS_GameManager()
         if (fail)
             usedItem_.Node.Get<Animator>()!.Play("CS_Fall");
         animationStartTime_ = Now;
+        // The clock stands still while the queue moves: each picture's seconds are the child's to decide in.
+        storedTime_ = ElapsedTime;
         inGameStatus_ = CS_InGameStatus.MovingList;
     }
 
@@ -151,8 +153,10 @@ public sealed class CS_GameManager()
             itemList_[0].MakeBig();
         if (!usedItem_.failed_)
             FlyToMachine(usedItem_, t);
-        if (t >= 1)
-            inGameStatus_ = gameFinished_ ? CS_InGameStatus.EndAnimation : CS_InGameStatus.Playing;
+        if (t < 1)
+            return;
+        inGameStatus_ = gameFinished_ ? CS_InGameStatus.EndAnimation : CS_InGameStatus.Playing;
+        startTime_ = Now;
     }
 
     void FlyToMachine(CS_Item item, float t)
