@@ -42,6 +42,28 @@ public class WindowInputTests
         }
     }
 
+    [Theory]
+    [InlineData(30, 38, 37, 34)]
+    [InlineData(89, 97, 96, 93)]
+    public void A_year_typed_fast_on_the_top_row_or_the_keypad_arrives_digit_by_digit_in_order(params int[] scancodes)
+    {
+        using var stage = new Stage(new() { Seed = 1 });
+        using var input = new WindowInput(() => false);
+        foreach (var scancode in scancodes)
+        foreach (var type in (Sdl.EventType[])[Sdl.EventType.KeyDown, Sdl.EventType.KeyUp])
+            input.Receive(new() { Type = type, Scancode = scancode });
+        input.Deliver(stage, Vector2.One);
+
+        var typed = "";
+        for (var frame = 0; frame < 10; frame++)
+        {
+            stage.Step(1 / 60f);
+            for (var digit = 0; digit <= 9; digit++)
+                typed += stage.Input.WentDown(Key.Digit0 + digit) ? digit.ToString() : "";
+        }
+        Assert.Equal("1985", typed);
+    }
+
     static Sdl.Event Mouse(Sdl.EventType type, int x) =>
         new()
         {

@@ -103,7 +103,7 @@ public partial class Node
             return;
         for (int i = 0, count = timelines.Count; i < count; i++)
             timelines[i].Advance(dt);
-        timelines.RemoveAll(static timeline => !timeline.IsPlaying);
+        timelines.RemoveAll(static timeline => !timeline.IsPlaying && !timeline.IsResting);
     }
 
     bool UsesRealClock => AnimatesInRealTime || Parent?.UsesRealClock == true;

@@ -18,6 +18,9 @@ public sealed record SessionOptions
     public Preferences? Preferences { get; init; }
     public VirtualDevice? Device { get; init; }
 
+    /// <summary>Seconds between the board's asking and the player's act; null for the plain spacing of presses.</summary>
+    public float? Reaction { get; init; }
+
     /// <summary>Gets the session before anything runs in it, to set it up or to listen to it.</summary>
     public Action<Session>? Prepare { get; init; }
 }
@@ -32,6 +35,7 @@ public sealed partial class Session : IDisposable
     Session(SessionOptions? options, int startLevel, Action<Stage> start)
     {
         options ??= new();
+        Reaction = options.Reaction;
         var log = new Log();
         log.Written += (level, line) => (level == LogLevel.Error ? errors : Lines).Add(line);
         Stage = new(
@@ -160,15 +164,22 @@ public sealed partial class Session : IDisposable
             Step();
     }
 
+    /// <summary>Steps until the condition holds. A condition that had to be waited for is the board asking: see <see cref="Asked"/>.</summary>
     public void WaitUntil(
         Func<bool> condition,
         float timeout = 30,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (var frames = timeout / FrameTime; !condition(); Step())
+        var waited = false;
+        for (var frames = timeout / FrameTime; !condition(); waited = true)
+        {
             if (--frames < 0)
                 throw new PlayException($"{Scene}: waited {timeout} s in vain for {what}");
+            Step();
+        }
+        if (waited)
+            Asked();
     }
 
     /// <summary>The live nodes or behaviours of a type, in tree order. A tutorial's demo is left out.</summary>
