@@ -7,7 +7,8 @@ public class WindowInputTests
     [InlineData(false)]
     public void A_press_after_a_release_that_went_into_the_minimised_window_still_begins_a_drag(bool isHeldLong)
     {
-        using var stage = new Stage(new() { Seed = 1 });
+        using var run = new TestStage(new() { Seed = 1 });
+        var stage = run.Stage;
         stage.Screen.WindowSize = new(720, 960);
         var held = false;
         using var input = new WindowInput(() => held);
