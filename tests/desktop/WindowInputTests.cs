@@ -7,7 +7,8 @@ public class WindowInputTests
     [InlineData(false)]
     public void A_press_after_a_release_that_went_into_the_minimised_window_still_begins_a_drag(bool isHeldLong)
     {
-        using var stage = new Stage(new() { Seed = 1 });
+        using var run = new TestStage(new() { Seed = 1 });
+        var stage = run.Stage;
         stage.Screen.WindowSize = new(720, 960);
         var held = false;
         using var input = new WindowInput(() => held);
@@ -47,7 +48,8 @@ public class WindowInputTests
     [InlineData(89, 97, 96, 93)]
     public void A_year_typed_fast_on_the_top_row_or_the_keypad_arrives_digit_by_digit_in_order(params int[] scancodes)
     {
-        using var stage = new Stage(new() { Seed = 1 });
+        using var run = new TestStage(new() { Seed = 1 });
+        var stage = run.Stage;
         using var input = new WindowInput(() => false);
         foreach (var scancode in scancodes)
         foreach (var type in (Sdl.EventType[])[Sdl.EventType.KeyDown, Sdl.EventType.KeyUp])

@@ -30,24 +30,22 @@ public sealed partial class Session : IDisposable
 {
     public const float FrameTime = 1 / 60f;
 
-    readonly List<string> errors = [];
+    readonly TestStage run;
 
     Session(SessionOptions? options, int startLevel, Action<Stage> start)
     {
         options ??= new();
         Reaction = options.Reaction;
-        var log = new Log();
-        log.Written += (level, line) => (level == LogLevel.Error ? errors : Lines).Add(line);
-        Stage = new(
+        run = new(
             new()
             {
                 Seed = options.Seed,
                 WindowSize = options.WindowSize,
                 StartLevel = startLevel,
-                Log = log,
                 Preferences = options.Preferences ?? new(),
                 Device = options.Device ?? new(),
-            }
+            },
+            report => new PlayException($"{Scene} {report}")
         );
         Stage.NextRandomByte = () => (byte)Stage.Random.Next(256);
         try
@@ -68,14 +66,18 @@ public sealed partial class Session : IDisposable
         }
     }
 
-    public Stage Stage { get; }
+    public Stage Stage => run.Stage;
 
     /// <summary>The log so far, without its errors.</summary>
-    public List<string> Lines { get; } = [];
+    public List<string> Lines => run.Lines;
 
     /// <summary>For a test that provokes errors: they are kept in <see cref="Errors"/> and fail nothing.</summary>
-    public bool ExpectsErrors { get; set; }
-    public IReadOnlyList<string> Errors => errors;
+    public bool ExpectsErrors
+    {
+        get => run.ExpectsErrors;
+        set => run.ExpectsErrors = value;
+    }
+    public IReadOnlyList<string> Errors => run.Errors;
 
     /// <summary>The running scene's name.</summary>
     public string Scene => Stage.Scenes.Active;
@@ -154,8 +156,7 @@ public sealed partial class Session : IDisposable
         Stepping?.Invoke();
         Stage.Step(FrameTime);
         Stepped?.Invoke();
-        if (errors.Count > 0 && !ExpectsErrors)
-            throw new PlayException($"{Scene} logged an error: {errors[0]}");
+        run.Check();
     }
 
     public void Wait(float seconds)
@@ -234,5 +235,6 @@ public sealed partial class Session : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
-    public void Dispose() => Stage.Dispose();
+    /// <summary>Ends the run; an error logged as it ends fails it too.</summary>
+    public void Dispose() => run.Dispose();
 }
