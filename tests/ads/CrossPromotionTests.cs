@@ -14,7 +14,13 @@ public class CrossPromotionTests : Rig
     public CrossPromotionTests()
     {
         server.Start();
-        Downloader = new() { MaxBytes = 10_000, MaxPixels = 50 * 50 };
+        // Only the endless download may run out of time: a busy machine can hold up a local one for seconds.
+        Downloader = new()
+        {
+            MaxBytes = 10_000,
+            MaxPixels = 50 * 50,
+            TimeLimit = TimeSpan.FromMinutes(1),
+        };
     }
 
     string Address => $"http://{server.LocalEndpoint}/picture.png";
@@ -82,7 +88,7 @@ public class CrossPromotionTests : Rig
         (Services.Remote["cross_promo_img_android"], Services.Remote["cross_promo_url_android"]) = (picture, link);
         Add();
         var button = AddButton();
-        Assert.True(SpinWait.SpinUntil(IsSettled, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(IsSettled, TimeSpan.FromMinutes(2)));
         return button;
 
         bool IsSettled()

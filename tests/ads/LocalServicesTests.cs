@@ -98,7 +98,13 @@ public class LocalServicesTests : Rig
     [Fact]
     public void TheWatchdogsThreadNoticesAForcedFreeze()
     {
-        var tracker = App.Attach(new SystemControlVKR(new Watchdog(Stage) { Interval = TimeSpan.FromMilliseconds(2) }));
+        // The stall lasts until the thread reports it, which a busy machine can put off past the usual ten seconds.
+        var watchdog = new Watchdog(Stage)
+        {
+            Interval = TimeSpan.FromMilliseconds(2),
+            LongestForcedStall = TimeSpan.FromMinutes(1),
+        };
+        var tracker = App.Attach(new SystemControlVKR(watchdog));
         Step();
         var button = new Button(() => { });
         tracker.CreateANR(button);

@@ -19,12 +19,11 @@ public abstract class Rig : IDisposable
         },
     };
 
-    readonly List<string> errors = [];
+    readonly TestStage run;
 
     protected Rig()
     {
-        Stage = new(new() { Device = Device });
-        Stage.Log.Written += (level, line) => (level == LogLevel.Error ? errors : EngineLog).Add(line);
+        run = new(new() { Device = Device });
         AdsManager.Events.OnLogSent.Add(
             (line, context) =>
             {
@@ -37,29 +36,25 @@ public abstract class Rig : IDisposable
     }
 
     protected VirtualDevice Device { get; } = new();
-    protected Stage Stage { get; }
+    protected Stage Stage => run.Stage;
     protected Node App { get; }
     protected List<string> Lines { get; } = [];
 
     /// <summary>The context of each line, as it was first logged.</summary>
     protected Dictionary<string, AdLogContext> Contexts { get; } = [];
-    protected List<string> EngineLog { get; } = [];
+    protected List<string> EngineLog => run.Lines;
     protected AdsManager Ads => AdsManager.Instance!;
     protected PictureDownloader Downloader { get; set; } = new();
     private protected ScriptedNetwork Network { get; } = new();
     private protected ScriptedMediation Mediation { get; } = new();
     private protected ScriptedServices Services { get; } = new();
 
-    public virtual void Dispose()
-    {
-        Stage.Dispose();
-        Assert.Empty(errors);
-    }
+    public virtual void Dispose() => run.Dispose();
 
     protected string TakeError()
     {
-        var error = Assert.Single(errors);
-        errors.Clear();
+        var error = Assert.Single(run.Errors);
+        run.Errors.Clear();
         return error;
     }
 

@@ -31,6 +31,23 @@ public class EveryLevelTests : EveryGame
     }
 }
 
+public class ChildsPaceTests : EveryGame
+{
+    public static TheoryData<string> Timed => Where(player => player.IsTimed);
+
+    /// <summary>A child acts no sooner than 0.8 s after the board asks, and must still win where the table ends.</summary>
+    [Theory]
+    [MemberData(nameof(Timed))]
+    public void The_last_level_and_the_first_past_the_table_are_won_at_a_childs_pace(string scene)
+    {
+        var player = PlayerOf(scene);
+        Parallel.ForEach(
+            [player.Levels - 1, player.Levels],
+            level => player.Run(level, options: new() { Seed = level + 1, Reaction = 0.8f })
+        );
+    }
+}
+
 public class EveryShellTests : EveryGame
 {
     public static TheoryData<string> Losable => Where(player => player.LosingLevel != null);

@@ -101,6 +101,25 @@ public class CutTheRopeTests
     }
 
     [Theory]
+    [InlineData("ball 0 1.35\nhook 0 0 3", false)] // Straight above its hook, the rope taut.
+    [InlineData("ball 0.3 0.5\nhook 0 0 3", false)] // Above it, the rope slack.
+    [InlineData("ball 1 -0.9\nhook 0 0 3", false)] // Off to the side.
+    [InlineData("ball 0 1.15\nhook 0 3.1 5\nhook 0 -0.2 3", true)] // Between two ropes, until the upper one is cut.
+    public void A_ball_left_on_one_rope_comes_down_and_hangs_below_its_hook(string level, bool cutTheFirst)
+    {
+        using var session = Ring(level);
+        var (ball, hook) = (session.Find("Ball"), session.All<HookScript>()[^1].Node.Position);
+        if (cutTheFirst)
+            Play(session, new Swipe(0.5f, 0));
+        session.Wait(3);
+        var heights = new List<float>();
+        session.Stepped += () => heights.Add(ball.Y - hook.Y);
+        session.Wait(2);
+        var length = HookScript.LengthOf(3);
+        Assert.InRange(heights.Average(), -length - 0.1f, -length / 2);
+    }
+
+    [Theory]
     [InlineData(59, 59, 59)]
     [InlineData(60, 40, 59)]
     public void Past_the_last_level_a_late_one_is_played_again(int won, int least, int most)

@@ -81,6 +81,26 @@ public class CorrectSideTests
     }
 
     [Fact]
+    public void The_clock_stands_still_while_the_queue_moves()
+    {
+        using var session = Session.Play(Game.CorrectSide);
+        var limit = CS_GameManager.Instance!.currentLevel_.TimeLimit;
+        CorrectSidePlayer.Answer(session, rightly: true);
+        session.Wait(limit);
+        Assert.Null(VictoryController.Instance.Won);
+        session.Wait(1);
+        Assert.False(VictoryController.Instance.Won);
+    }
+
+    /// <summary>Past the table each picture has the fewest seconds, and after the 1 s move a slow child must still win.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(40)]
+    [InlineData(63)]
+    public void The_first_levels_past_the_table_are_won_at_a_childs_pace(int level) =>
+        new CorrectSidePlayer().Run(level, options: new() { Seed = level + 1, Reaction = 0.8f });
+
+    [Fact]
     public void A_move_ignores_presses_and_is_not_cut_short_by_the_help()
     {
         using var session = Session.Play(Game.CorrectSide);

@@ -15,6 +15,8 @@ public class FrameTests
     public void A_table_is_read_up_to_its_first_broken_line(string text, string rows, string? error)
     {
         using var session = Session.WithHub();
+        // The broken line is logged as an error, which is what this test reads.
+        session.ExpectsErrors = true;
         var loader = new LevelLoader<string>("XX_Levels", row => $"{row.Code}={row.Int(1)}");
         loader.LoadLevels(text);
         Assert.Equal(rows, string.Join(' ', loader.levels_));

@@ -96,10 +96,18 @@ public class HostTests
     [Fact]
     public void TheProcessAgeIsTheProcessLibrarys()
     {
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        var expected = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        // Read between two of the library's readings, so that however slow each is, only the rounding is allowed for.
+        var before = Library();
+        var age = ProcessAge.Now();
+        var after = Library();
 
-        Assert.InRange(ProcessAge.Now().TotalMilliseconds, expected - 50, expected + 50);
+        Assert.InRange(age.TotalMilliseconds, before.TotalMilliseconds - 50, after.TotalMilliseconds + 50);
+
+        static TimeSpan Library()
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            return DateTime.Now - process.StartTime;
+        }
     }
 
     static CommandLine Parse(string line) => CommandLine.Parse(line.Split(' '), () => ["Piano", "Domino"]);

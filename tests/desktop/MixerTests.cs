@@ -10,10 +10,13 @@ public sealed class MixerTests : IDisposable
     /// <summary>Rises from 0 to 0.9, so that the output tells the place in the clip.</summary>
     static readonly AudioClip Ramp = Clip(time => 0.9f * time);
 
-    readonly Stage stage = new(new());
+    readonly TestStage run = new();
+    readonly Stage stage;
     Mixer mixer = new(clip => Task.FromResult(clip.Render()));
 
-    public void Dispose() => stage.Dispose();
+    public MixerTests() => stage = run.Stage;
+
+    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(1, 1, 1, false, 0.3f, 0.27f)]

@@ -7,7 +7,8 @@ public class WindowInputTests
     [InlineData(false)]
     public void A_press_after_a_release_that_went_into_the_minimised_window_still_begins_a_drag(bool isHeldLong)
     {
-        using var stage = new Stage(new() { Seed = 1 });
+        using var run = new TestStage(new() { Seed = 1 });
+        var stage = run.Stage;
         stage.Screen.WindowSize = new(720, 960);
         var held = false;
         using var input = new WindowInput(() => held);
@@ -43,13 +44,37 @@ public class WindowInputTests
     }
 
     [Theory]
+    [InlineData(30, 38, 37, 34)]
+    [InlineData(89, 97, 96, 93)]
+    public void A_year_typed_fast_on_the_top_row_or_the_keypad_arrives_digit_by_digit_in_order(params int[] scancodes)
+    {
+        using var run = new TestStage(new() { Seed = 1 });
+        var stage = run.Stage;
+        using var input = new WindowInput(() => false);
+        foreach (var scancode in scancodes)
+        foreach (var type in (Sdl.EventType[])[Sdl.EventType.KeyDown, Sdl.EventType.KeyUp])
+            input.Receive(new() { Type = type, Scancode = scancode });
+        input.Deliver(stage, Vector2.One);
+
+        var typed = "";
+        for (var frame = 0; frame < 10; frame++)
+        {
+            stage.Step(1 / 60f);
+            for (var digit = 0; digit <= 9; digit++)
+                typed += stage.Input.WentDown(Key.Digit0 + digit) ? digit.ToString() : "";
+        }
+        Assert.Equal("1985", typed);
+    }
+
+    [Theory]
     [InlineData(3, true)] // exposed
     [InlineData(6, true)] // resized
     [InlineData(9, true)] // restored
     [InlineData((int)Sdl.WindowChange.FocusLost, false)]
     public void A_window_that_must_show_its_picture_again_asks_for_one(int change, bool redraws)
     {
-        using var stage = new Stage(new() { Seed = 1 });
+        using var run = new TestStage(new() { Seed = 1 });
+        var stage = run.Stage;
         using var input = new WindowInput(() => false);
         using (var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(72, 96)))
             stage.Draw(surface.Canvas);

@@ -251,6 +251,23 @@ public class DrawingTests : StageTest
         AssertColors((-80, 130, Blue));
     }
 
+    [Theory]
+    [InlineData(200)]
+    [InlineData(120)]
+    public void AStillNodeCoversWithWhatItPaintsAndShowsWhatIsBehindTheRest(float painted)
+    {
+        OnCanvas(new Box(Red) { CoversWindow = true });
+        OnCanvas(
+            new Node
+            {
+                Size = new(200),
+                Still = true,
+                Children = [new Box(Blue) { Size = new(painted), Opacity = painted < 200 ? 0.5f : 1 }],
+            }
+        );
+        AssertColors((0, 0, painted < 200 ? new(0.5f, 0, 0.5f) : Blue), (90, 90, painted < 200 ? Red : Blue));
+    }
+
     [Fact]
     public void ASurfaceKeepsPaintAndStampsUntilCleared()
     {

@@ -217,7 +217,8 @@ public class LifecycleTests : StageTest
 
         static int[] Draws(int seed, int sparkles)
         {
-            using var stage = new Stage(new() { Seed = seed });
+            using var run = new TestStage(new() { Seed = seed });
+            var stage = run.Stage;
             stage.Root.Add(new Particles { Burst = sparkles });
             stage.Step(FrameTime);
             return [.. Enumerable.Range(0, 8).Select(_ => stage.Random.Range(0, 1000))];

@@ -371,15 +371,31 @@ public class PhysicsTests : StageTest
     public void StagesOnParallelThreadsGiveTheSameRun()
     {
         var runs = new Vector2[6][];
-        var threads = Enumerable.Range(0, runs.Length).Select(i => new Thread(() => runs[i] = Tumble())).ToList();
+        var faults = new Exception?[runs.Length];
+        var threads = Enumerable.Range(0, runs.Length).Select(i => new Thread(() => Catch(i))).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
+        Assert.All(faults, Assert.Null);
         Assert.All(runs, run => Assert.Equal(runs[0], run));
         Assert.All(runs[0], place => Assert.InRange(place.Y, -4.5f, 0));
 
+        // A fault on a thread of its own would end the whole test run.
+        void Catch(int i)
+        {
+            try
+            {
+                runs[i] = Tumble();
+            }
+            catch (Exception fault)
+            {
+                faults[i] = fault;
+            }
+        }
+
         static Vector2[] Tumble()
         {
-            using var stage = new Stage(new() { Seed = 5 });
+            using var run = new TestStage(new() { Seed = 5 });
+            var stage = run.Stage;
             stage.Root.Add(Thing("floor", 0, -5, new BoxCollider(new(100, 1))));
             Rope(stage, 0);
             var darts = new List<Node>();

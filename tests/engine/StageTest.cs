@@ -7,29 +7,16 @@ public abstract class StageTest : IDisposable
 {
     protected const float FrameTime = 1 / 60f;
 
-    protected StageTest()
-    {
-        // One pixel to a canvas unit, and 60 to a world unit.
-        Stage = new(new() { WindowSize = new(450, 600) });
-        Stage.Log.Written += (level, line) =>
-        {
-            if (level == LogLevel.Error)
-                Errors.Add(line);
-        };
-    }
+    // One pixel to a canvas unit, and 60 to a world unit.
+    readonly TestStage run = new(new() { WindowSize = new(450, 600) });
 
-    protected Stage Stage { get; }
-    protected List<string> Errors { get; } = [];
+    protected Stage Stage => run.Stage;
+    protected List<string> Errors => run.Errors;
 
     /// <summary>What the test's behaviours have reported, in order.</summary>
     protected List<string> Heard { get; } = [];
 
-    public void Dispose()
-    {
-        Stage.Dispose();
-        if (Errors.Count > 0)
-            Assert.Fail(string.Join('\n', Errors));
-    }
+    public void Dispose() => run.Dispose();
 
     protected T Add<T>(T node)
         where T : Node => Stage.Root.Add(node);

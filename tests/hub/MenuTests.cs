@@ -5,7 +5,7 @@ public class MenuTests
     [Theory]
     [InlineData(0, 0, "0", 0.2f)]
     [InlineData(30, 30, "75", 0.8f)]
-    [InlineData(225, 15, "212", 1)]
+    [InlineData(225, 15, "100", 1)]
     public void A_category_shows_the_average_of_its_counted_games(int drawGame, int shapeline, string text, float reach)
     {
         var preferences = new Preferences();
@@ -30,6 +30,34 @@ public class MenuTests
         Assert.True(session.Shows("HomePage"));
         // Each page is built anew, so the one left goes with what drew it.
         Assert.Equal(2, leftBehind);
+    }
+
+    [Fact]
+    public void Stored_levels_out_of_range_show_as_none_or_all_and_stay_stored()
+    {
+        var preferences = new Preferences();
+        foreach (var entry in Catalogue.Entries().Where(entry => entry.category == Category.Memory))
+            preferences.SetLevel(entry.GameName, -5);
+        preferences.SetLevel(Game.CorrectSide, int.MaxValue);
+        preferences.SetLevel(Game.FindIntruder, -5);
+        using var session = HubSteps.OpenMenu(new() { Preferences = preferences });
+
+        foreach (var (category, text, fill) in new[] { ("Memory", "0", 0f), ("Focus", "100", 1f) })
+        {
+            var tile = session.Find(category);
+            Assert.Contains(tile.All<Label>(), label => label.Text == text);
+            Assert.Equal(fill, tile.All<ProgressBar>().Single().Fill);
+        }
+        // Every corner of the chart stays between its centre ring and its rim.
+        Assert.All(
+            session.All<ChartTriangle>().SelectMany(sector => new[] { sector.A, sector.C }),
+            corner => Assert.InRange(corner.Length(), 0.2f - 1e-4f, 1 + 1e-4f)
+        );
+
+        session.Tap("Focus");
+        Assert.Equal(1, session.Find("CorrectSide").All<ProgressBar>().Single().Fill);
+        Assert.Equal(0, session.Find("FindIntruder").All<ProgressBar>().Single().Fill);
+        Assert.Equal((int.MaxValue, -5), (preferences.GetInt("game0", 0), preferences.GetInt("game1", 0)));
     }
 
     [Theory]

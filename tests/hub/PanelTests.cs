@@ -30,6 +30,44 @@ public class PanelTests
     }
 
     [Fact]
+    public void The_digit_keys_type_the_year_on_the_pad_and_switch_the_language_only_away_from_it()
+    {
+        using var session = HubSteps.OpenMenu();
+        session.Tap("Parents");
+        foreach (var key in (Key[])[Key.Digit1, Key.Digit9, Key.Digit8])
+            session.PressKey(key);
+        Assert.Equal("198", session.Find<ParentalController>().solution.Text);
+        session.PressKey(Key.Digit5);
+        session.Wait(0.5f);
+        Assert.True(session.Shows("Information") && Reads(session, "For parents"));
+
+        session.PressKey(Key.Digit4);
+        Assert.True(Reads(session, "Per i genitori"));
+    }
+
+    [Theory]
+    [InlineData(10, "2009", true)]
+    [InlineData(10, "1926", false)]
+    [InlineData(-5, "2009", false)]
+    [InlineData(-5, "1926", true)]
+    public void The_age_counts_by_the_local_calendar_year_at_new_year(int hoursFromUtc, string year, bool opens)
+    {
+        // Just past midnight on New Year's Day in UTC+10, and just before it in UTC-5.
+        var device = new VirtualDevice
+        {
+            UtcNow =
+                hoursFromUtc > 0
+                    ? new(2026, 12, 31, 20, 0, 0, DateTimeKind.Utc)
+                    : new(2027, 1, 1, 3, 0, 0, DateTimeKind.Utc),
+            TimeZone = TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(hoursFromUtc), "Here", "Here"),
+        };
+        using var session = HubSteps.OpenMenu(new() { Device = device });
+        session.Tap("Parents");
+        session.TypeYear(year);
+        Assert.Equal(opens, session.Shows("Information"));
+    }
+
+    [Fact]
     public void A_digit_typed_while_the_pad_closes_does_not_undo_the_answer()
     {
         using var session = HubSteps.OpenMenu();
@@ -52,8 +90,6 @@ public class PanelTests
 
         session.Tap("Close", "Settings", "NextLanguage", "NextLanguage", "NextLanguage", "Close", "Parents");
         Assert.True(Reads(session, "Réservé aux adultes"));
-        session.PressKey(Key.Digit4);
-        Assert.True(Reads(session, "Solo per adulti"));
     }
 
     [Fact]
@@ -88,6 +124,7 @@ public class PanelTests
     )
     {
         var options = new SessionOptions { Preferences = new(), Device = new() };
+        options.Preferences.SetInt(OnboardingController.SeenKey, 1);
         bool IsAsked(string? tap = null)
         {
             using var session = Session.WithHub(HubScenes.MainMenu, options);
@@ -103,6 +140,22 @@ public class PanelTests
 
         Assert.Equal([false, true, comesAgain], [IsAsked(), IsAsked(answer), IsAsked()]);
         Assert.Equal(links, options.Device.OpenedLinks.Count);
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_until_an_unfinished_onboarding_has_led_into_the_menu()
+    {
+        // A first run that ended on the onboarding's pages.
+        var preferences = new Preferences();
+        preferences.SetInt(RateControllerNew.PP_RateTriedShow, 1);
+        using var session = Session.WithHub(HubScenes.MainMenu, new() { Preferences = preferences });
+        session.Wait(3);
+        Assert.Equal((true, false), (session.Shows("Onboarding"), session.Shows("RatePrompt")));
+
+        session.Tap("Next", "Next");
+        Assert.False(session.Shows("RatePrompt"));
+        session.Tap("Next");
+        Assert.Equal((false, true), (session.Shows("Onboarding"), session.Shows("RatePrompt")));
     }
 
     [Theory]

@@ -14,20 +14,18 @@ public sealed class UtilityTests : IDisposable
     sealed class Bus : SingletonBehaviour<Bus>;
 
     readonly List<(LogLevel Level, string Line)> logged = [];
+    TestStage? run;
     Stage stage = null!;
 
     public UtilityTests() => Restart(new());
 
-    public void Dispose()
-    {
-        stage.Dispose();
-        Assert.DoesNotContain(logged, entry => entry.Level == LogLevel.Error);
-    }
+    public void Dispose() => run?.Dispose();
 
     void Restart(StageOptions options)
     {
-        stage?.Dispose();
-        stage = new(options);
+        run?.Dispose();
+        run = new(options);
+        stage = run.Stage;
         stage.Log.Written += (level, line) => logged.Add((level, line));
     }
 
@@ -124,7 +122,8 @@ public sealed class UtilityTests : IDisposable
         var (first, second) = (Add(new Bus()), Add(new Bus()));
         Assert.False(Bus.IsAvailable());
         Assert.Equal([first, first], [Bus.Instance, Bus.Instance]);
-        Assert.Equal(1, logged.RemoveAll(entry => entry.Level == LogLevel.Error));
+        Assert.Single(run!.Errors);
+        run.Errors.Clear();
         first.Node.Destroy();
         Assert.False(Bus.IsAvailable());
         Assert.Same(second, Bus.Instance);

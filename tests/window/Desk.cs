@@ -55,6 +55,7 @@ sealed class Desk : IDisposable
 
     /// <summary>Changes to the app's environment; null takes a variable away.</summary>
     public Dictionary<string, string?> Variables { get; }
+    public int ServerId => server.Id;
     public int ScreenWidth { get; }
     public int ScreenHeight { get; }
     public string DataFolder => Path.Combine(folder, "data");

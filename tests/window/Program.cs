@@ -18,6 +18,9 @@ switch (wanted)
     case ["--startup"]:
         Measures.Startup(Path.GetFullPath(app));
         return 0;
+    case ["--idle", var bare, .. var only]:
+        Measures.Idle(Path.GetFullPath(app), Path.GetFullPath(bare), only);
+        return 0;
 }
 
 var failures = 0;

@@ -30,7 +30,7 @@ sealed record TourScript(List<Cue> Cues, List<int> Checkpoints, Cue? Ad);
 /// Plays through the app without a window and notes every tap. The real app, given the same seed, deals the same
 /// levels and shows the same screens, so the same clicks have the same effect there.
 /// </summary>
-sealed class Rehearsal(Session session)
+sealed partial class Rehearsal(Session session)
 {
     readonly List<Cue> cues = [];
     readonly int width = (int)session.Stage.Screen.WindowSize.X;

@@ -28,6 +28,8 @@ sealed class RunningApp : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public int Id => process.Id;
+
     /// <summary>
     /// Resident memory in megabytes, as the kernel counts it: now, its peak so far, and of now what is the process's
     /// own (heaps, bitmaps) and what is mapped in (the runtime, the libraries, compiled code).

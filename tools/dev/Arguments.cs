@@ -7,7 +7,17 @@ sealed class UsageException(string message) : Exception(message);
 /// <summary>A command's scene names and its <c>--name value</c> options.</summary>
 sealed class Arguments
 {
-    static readonly string[] Known = ["--out", "--level", "--lang", "--size", "--seed", "--minutes"];
+    static readonly string[] Known =
+    [
+        "--out",
+        "--level",
+        "--levels",
+        "--lang",
+        "--size",
+        "--seed",
+        "--minutes",
+        "--pace",
+    ];
 
     readonly Dictionary<string, string> options = [];
     readonly List<string> names = [];
@@ -33,6 +43,27 @@ sealed class Arguments
     /// <summary>Zero-based. On the command line levels count from 1, as they do on the screen.</summary>
     public int? Level =>
         Read("--level", text => int.Parse(text) is > 0 and var number ? number - 1 : throw new FormatException());
+
+    /// <summary>Zero-based, from <c>--levels N-M</c>, which counts from 1 and holds both ends.</summary>
+    public (int First, int Last)? LevelRange =>
+        Read(
+            "--levels",
+            text =>
+                text.Split('-') is [var first, var last]
+                && int.Parse(first) is > 0 and var from
+                && int.Parse(last) is var to
+                && to >= from
+                    ? (from - 1, to - 1)
+                    : throw new FormatException()
+        );
+
+    /// <summary>The player's reaction in seconds: how long after the board asks it acts.</summary>
+    public float? Pace =>
+        Read(
+            "--pace",
+            text =>
+                float.Parse(text, CultureInfo.InvariantCulture) is > 0 and var pace ? pace : throw new FormatException()
+        );
     public int? Seed => Read("--seed", int.Parse);
     public float? Minutes => Read("--minutes", text => float.Parse(text, CultureInfo.InvariantCulture));
     public Texts.LanguageCode? Language =>
@@ -46,6 +77,8 @@ sealed class Arguments
                     ? new Vector2(int.Parse(w), int.Parse(h))
                     : throw new FormatException()
         );
+
+    public bool NamesAny => names.Count > 0;
 
     public IReadOnlyList<Autoplayer> Players => Choose(Autoplayer.All, player => player.Scene);
 

@@ -92,7 +92,12 @@ sealed class Bench : IDisposable
             return;
         session.Wait(TutorialWarmUp);
         Listen(session);
-        session.Wait(TutorialSeconds);
+        // The demo rests after a few loops left alone: a move of the finger, which presses nothing, keeps it playing.
+        for (var waited = 0f; waited < TutorialSeconds; waited += 5)
+        {
+            session.MoveTo(session.Finger, 0);
+            session.Wait(5 - Session.FrameTime);
+        }
         AddRow($"{player.Scene}/tutorial", double.NaN, int.MaxValue);
     }
 

@@ -2,7 +2,8 @@ using Playroom.Dev;
 
 const string Usage = """
     ./dev shots [SCENE…] --out DIR [--level N] [--lang XX] [--size WxH] [--every-level]
-    ./dev play [SCENE…] [--level N] [--lang XX] [--size WxH] [--seed N]
+    ./dev play [SCENE…] [--level N | --levels N-M] [--pace S] [--lang XX] [--size WxH] [--seed N]
+    ./dev pace [SCENE…] [--levels N-M] [--seed N]
     ./dev bench [SCENE…]
     ./dev soak [SCENE…] --minutes M --seed N
     ./dev levels [SCENE…]
@@ -19,6 +20,7 @@ try
     {
         "shots" => Shots.Run(arguments),
         "play" => Commands.Play(arguments),
+        "pace" => Commands.Pace(arguments),
         "bench" => Bench.Run(arguments),
         "soak" => Commands.Soak(arguments),
         "levels" => Commands.Levels(arguments),

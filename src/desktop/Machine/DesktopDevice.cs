@@ -18,6 +18,7 @@ sealed partial class DesktopDevice(string? dataFolder, Log log) : IDevice
     public float Dpi => Display.Dpi;
     public int RefreshRate => Display.RefreshRate;
     public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime LocalNow => DateTime.Now;
     public string? DataFolder => dataFolder;
 
     public void OpenLink(string address) => Browser.Open(address, log);

@@ -141,6 +141,7 @@ sealed unsafe class PlayWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        PresentCount.Presented();
         if (!hasDrawn)
         {
             log.Info($"First frame after {ProcessAge.Now().TotalMilliseconds:0} ms.");

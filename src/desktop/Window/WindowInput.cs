@@ -104,13 +104,15 @@ sealed unsafe class WindowInput : IDisposable
         scancode switch
         {
             19 => Key.P,
-            >= 30 and <= 34 => Key.Digit1 + (scancode - 30),
+            >= 30 and <= 38 => Key.Digit1 + (scancode - 30),
+            39 or 98 => Key.Digit0,
             41 => Key.Back,
             44 => Key.Space,
             79 => Key.Right,
             80 => Key.Left,
             81 => Key.Down,
             82 => Key.Up,
+            >= 89 and <= 97 => Key.Digit1 + (scancode - 89),
             _ => null,
         };
 

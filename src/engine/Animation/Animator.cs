@@ -17,7 +17,7 @@ public sealed class Animator : Behaviour
     /// <summary>The state that plays, or played last.</summary>
     public string? State { get; private set; }
 
-    public bool IsPlaying => timeline is { IsPlaying: true };
+    public bool IsPlaying => timeline is { IsPlaying: true } or { IsResting: true };
 
     public float Speed
     {

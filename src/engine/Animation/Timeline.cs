@@ -37,6 +37,10 @@ public sealed partial class Timeline
     float lastStart;
     float time;
     bool loops;
+    bool inPlay;
+    bool restsAnywhere;
+    float phase;
+    float restedOnEvent;
 
     internal Timeline(Node owner, string? name) => (this.owner, target, Name) = (owner, owner, name);
 
@@ -52,6 +56,12 @@ public sealed partial class Timeline
     } = true;
 
     public float Speed { get; set; } = 1;
+
+    /// <summary>Held by <see cref="Rest"/> until the next pointer or key event. Not playing meanwhile.</summary>
+    public bool IsResting { get; private set; }
+
+    /// <summary>Seconds without input after which a loop for the look comes to rest at the end of its lap.</summary>
+    public const float RestsAfter = 20;
 
     /// <summary>The next step starts together with the last one.</summary>
     public Timeline And => At(lastStart);
@@ -78,28 +88,63 @@ public sealed partial class Timeline
     public Timeline Tween(float seconds, Action<float> apply, Easing? ease = null) =>
         Add(seconds, null, ease == null ? apply : t => apply(ease(t)));
 
-    /// <summary>Repeats for ever. Loops given different phases (0 to 1) do not move in step.</summary>
+    /// <summary>
+    /// Repeats for ever. Loops given different phases (0 to 1) do not move in step. A loop is for the look: after
+    /// <see cref="RestsAfter"/> seconds without input it finishes its lap and rests there until the next touch, unless
+    /// it is <see cref="InPlay"/>.
+    /// </summary>
     public Timeline Loop(float phase = 0)
     {
         loops = true;
+        this.phase = phase;
         time = phase * Length;
         return this;
+    }
+
+    /// <summary>The loop is part of play, such as a hazard that moves or a ball that rolls, and never rests.</summary>
+    public Timeline InPlay()
+    {
+        inPlay = true;
+        return this;
+    }
+
+    /// <summary>Any moment of the loop is a pose, as in a picture that scrolls: it rests at once, not at a lap's end.</summary>
+    public Timeline RestsAnywhere()
+    {
+        restsAnywhere = true;
+        return this;
+    }
+
+    /// <summary>Holds the timeline where it is, so that nothing of it is due, and goes on at the next touch.</summary>
+    public void Rest()
+    {
+        if (!IsPlaying)
+            return;
+        (IsPlaying, IsResting) = (false, true);
+        restedOnEvent = owner.Stage.Input.LastEventTime;
     }
 
     /// <summary>Ends where it is, without its remaining events. Poses go back to rest.</summary>
     public void Stop()
     {
-        if (!IsPlaying)
+        if (!IsPlaying && !IsResting)
             return;
-        IsPlaying = false;
+        (IsPlaying, IsResting) = (false, false);
         foreach (var track in tracks)
             track.Settle();
     }
 
     internal void Advance(float dt)
     {
+        if (IsResting && !owner.IsDestroyed && owner.Stage.Input.LastEventTime != restedOnEvent)
+            (IsPlaying, IsResting) = (true, false);
         if (!IsPlaying)
             return;
+        if (restsAnywhere && IsIdle)
+        {
+            Rest();
+            return;
+        }
         time += dt * Speed;
         for (var i = 0; i < tracks.Count && IsPlaying && tracks[i].Start <= time; i++)
             if (!tracks[i].Done)
@@ -118,9 +163,19 @@ public sealed partial class Timeline
         time %= Length;
         foreach (var track in tracks)
             track.Begun = track.Done = false;
+        if (IsIdle)
+        {
+            // Waking, it waits for its phase, so that loops meant to move out of step still do.
+            var lead = phase - MathF.Floor(phase);
+            time = lead > 0 ? (lead - 1) * Length : 0;
+            Rest();
+            return;
+        }
         // The new lap shows in this very frame, or the loop would hitch once a lap.
         Advance(0);
     }
+
+    bool IsIdle => loops && !inPlay && owner.Stage.RealTime - owner.Stage.Input.LastEventTime >= RestsAfter;
 
     Timeline Add(float seconds, Action? begin, Action<float>? apply, bool settles = false)
     {

@@ -30,6 +30,7 @@ public class Particles : Node
     readonly List<Particle> alive = [];
     float emittingFor;
     float owed;
+    bool isResting;
 
     public ParticleShape Shape { get; set; }
 
@@ -67,18 +68,24 @@ public class Particles : Node
     public bool DestroysWhenDone { get; set; }
     public bool IsPaused { get; set; }
     public bool IsEmitting { get; private set; }
+
+    /// <summary>
+    /// Part of play, such as a moving car's fumes. Otherwise an endless emitter is for the look, and stops sending out
+    /// after <see cref="Timeline.RestsAfter"/> seconds without input until the next touch.
+    /// </summary>
+    public bool InPlay { get; set; }
     public bool IsAlive => IsEmitting || alive.Count > 0;
 
     protected override bool Moves => IsAlive && !IsPaused;
 
     public void Play()
     {
-        (IsEmitting, IsPaused, emittingFor) = (Rate > 0, false, 0);
+        (IsEmitting, IsPaused, emittingFor, isResting) = (Rate > 0, false, 0, false);
         Emit(Burst);
     }
 
     /// <summary>Sends out no more; the living particles fly on.</summary>
-    public void Stop() => IsEmitting = false;
+    public void Stop() => IsEmitting = isResting = false;
 
     public void Clear() => alive.Clear();
 
@@ -122,6 +129,13 @@ public class Particles : Node
             Emit((int)owed);
             owed %= 1;
             IsEmitting = (emittingFor += dt) < Duration;
+            if (
+                IsEmitting
+                && !InPlay
+                && float.IsPositiveInfinity(Duration)
+                && Stage.RealTime - Stage.Input.LastEventTime >= Timeline.RestsAfter
+            )
+                Rest();
         }
         var (kept, gravity) = (MathF.Exp(-Drag * dt), Gravity * Painter.ScaleOf(Space));
         foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
@@ -134,6 +148,19 @@ public class Particles : Node
         alive.RemoveAll(static particle => particle.Age >= particle.Lifetime);
         if (DestroysWhenDone && !IsAlive)
             Destroy();
+    }
+
+    void Rest()
+    {
+        (IsEmitting, isResting) = (false, true);
+        // A resting timeline is what notices the next touch, while nothing else of the node is due.
+        Animate()
+            .Call(() =>
+            {
+                if (isResting)
+                    (IsEmitting, isResting) = (true, false);
+            })
+            .Rest();
     }
 
     protected internal override void Draw(Painter painter)

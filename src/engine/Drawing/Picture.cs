@@ -151,9 +151,15 @@ public sealed class Picture
         if (art != null)
         {
             var steps = PictureSet.Read(art);
-            return VectorArt.ReadHeader(steps).Traits.HasFlag(VectorArt.Traits.CostlyInShapes)
-                ? null
-                : VectorArt.Play(steps, recolour);
+            if (VectorArt.ReadHeader(steps).Traits.HasFlag(VectorArt.Traits.CostlyInShapes))
+                return null;
+            // A shape shaded by a gradient fills at about one and a half times the cost of turning the bitmap under
+            // it, so with two such shapes the bitmap is the cheaper.
+            var played = VectorArt.Play(steps, recolour, out var shaded);
+            if (shaded < 2)
+                return played;
+            played.Dispose();
+            return null;
         }
         if (paint == null)
             return null;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Playroom.Engine;
@@ -25,8 +26,29 @@ static class Offscreen
     /// <summary>An image that shares the bitmap's pixels, which must not be painted again.</summary>
     public static SKImage Freeze(SKBitmap bitmap)
     {
+        // Skia copies an opaque image's rows instead of blending them, several times faster for a backdrop.
+        if (IsOpaque(bitmap))
+            return SKImage.FromPixelCopy(
+                bitmap.Info.WithAlphaType(SKAlphaType.Opaque),
+                bitmap.GetPixels(),
+                bitmap.RowBytes
+            );
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    static bool IsOpaque(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var alpha = new Vector<uint>(0xFF000000);
+        var i = 0;
+        for (; i + Vector<uint>.Count <= pixels.Length; i += Vector<uint>.Count)
+            if ((new Vector<uint>(pixels[i..]) & alpha) != alpha)
+                return false;
+        for (; i < pixels.Length; i++)
+            if ((pixels[i] & 0xFF000000) != 0xFF000000)
+                return false;
+        return true;
     }
 }
 

@@ -74,12 +74,17 @@ static class VectorArt
     }
 
     /// <summary>Records the drawing, each colour passed through <paramref name="recolour"/> on the way.</summary>
-    public static SKPicture Play(byte[] art, Func<SKColor, SKColor>? recolour = null)
+    public static SKPicture Play(byte[] art, Func<SKColor, SKColor>? recolour = null) => Play(art, recolour, out _);
+
+    /// <param name="shaded">How many of its paints shade with a gradient.</param>
+    public static SKPicture Play(byte[] art, Func<SKColor, SKColor>? recolour, out int shaded)
     {
         using var reader = new BinaryReader(new MemoryStream(art));
         var header = ReadHeader(reader);
         using var recorder = new SKPictureRecorder();
-        new Player(reader, recolour ?? (color => color)).Play(recorder.BeginRecording(header.Bounds));
+        var player = new Player(reader, recolour ?? (color => color));
+        player.Play(recorder.BeginRecording(header.Bounds));
+        shaded = player.Shaded;
         return recorder.EndRecording();
     }
 
@@ -93,6 +98,8 @@ static class VectorArt
     sealed class Player(BinaryReader reader, Func<SKColor, SKColor> recolour)
     {
         readonly List<IDisposable> made = [];
+
+        public int Shaded { get; private set; }
 
         public void Play(SKCanvas canvas)
         {
@@ -180,6 +187,7 @@ static class VectorArt
             var kind = (Shader)reader.ReadByte();
             if (kind == Shader.None)
                 return null;
+            Shaded++;
             var shape = kind switch
             {
                 Shader.Linear => new float[4],

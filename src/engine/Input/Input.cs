@@ -9,11 +9,18 @@ public enum Key
     Up,
     Down,
     Space,
+
+    /// <summary>A digit of the top row or of the keypad.</summary>
+    Digit0,
     Digit1,
     Digit2,
     Digit3,
     Digit4,
     Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
     P,
 }
 
@@ -32,12 +39,16 @@ public sealed class Input
     readonly Queue<(Kind Kind, Vector2 Pixels, Key Key)> events = new();
     readonly HashSet<Key> held = [];
     readonly HashSet<Key> wentDown = [];
+    readonly Stage stage;
 
-    internal Input(Stage stage) => Pointer = new(stage);
+    internal Input(Stage stage) => (this.stage, Pointer) = (stage, new(stage));
 
     public Pointer Pointer { get; }
 
     public bool BackPressed => WentDown(Key.Back);
+
+    /// <summary>When the last pointer or key event of any kind took effect, on the real clock.</summary>
+    public float LastEventTime { get; private set; }
 
     /// <summary>Down now, or tapped within this frame.</summary>
     public bool IsDown(Key key) => held.Contains(key) || WentDown(key);
@@ -80,9 +91,11 @@ public sealed class Input
     {
         wentDown.Clear();
         Pointer.BeginFrame();
-        // A press or a release ends the frame's events, so code that polls sees each, at the place where it happened.
-        while (!Pointer.WentDown && !Pointer.WentUp && events.TryDequeue(out var next))
+        // A press, a release or a key going down ends the frame's events, so code that polls sees each, in order and
+        // at the place where it happened.
+        while (!Pointer.WentDown && !Pointer.WentUp && wentDown.Count == 0 && events.TryDequeue(out var next))
         {
+            LastEventTime = stage.RealTime;
             if (next.Kind is Kind.Move or Kind.Press or Kind.Release)
                 Pointer.Move(next.Pixels);
             if (next.Kind == Kind.Press)

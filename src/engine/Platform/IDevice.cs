@@ -15,6 +15,9 @@ public interface IDevice
     int RefreshRate { get; }
     DateTime UtcNow { get; }
 
+    /// <summary>The date and time on the device's own calendar, in its time zone.</summary>
+    DateTime LocalNow { get; }
+
     /// <summary>The folder for the app's own files; null when nothing may be written.</summary>
     string? DataFolder { get; }
 
@@ -32,6 +35,8 @@ public sealed class VirtualDevice : IDevice
     public float Dpi { get; set; } = 96;
     public int RefreshRate { get; set; } = 60;
     public DateTime UtcNow { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
+    public DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, TimeZone);
     public string? DataFolder { get; set; }
     public List<string> OpenedLinks { get; } = [];
 

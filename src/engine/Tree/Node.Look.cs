@@ -215,12 +215,21 @@ public partial class Node
         }
         if (timelines == null)
             return;
-        // A tween may set what no property marks, such as a field that the node draws from.
-        if (timelines.Count > 0)
-            Invalidate();
+        // A tween may set what no property marks, such as a field that the node draws from. A resting loop sets nothing.
+        var played = AnyPlaying();
         for (int i = 0, count = timelines.Count; i < count; i++)
             timelines[i].Advance(dt);
-        timelines.RemoveAll(static timeline => !timeline.IsPlaying);
+        if (played || AnyPlaying())
+            Invalidate();
+        timelines.RemoveAll(static timeline => !timeline.IsPlaying && !timeline.IsResting);
+    }
+
+    bool AnyPlaying()
+    {
+        foreach (var timeline in timelines!)
+            if (timeline.IsPlaying)
+                return true;
+        return false;
     }
 
     bool UsesRealClock => AnimatesInRealTime || Parent?.UsesRealClock == true;

@@ -30,7 +30,7 @@ public readonly struct Wait
 
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 
-    public static Wait For(Timeline timeline) => Until(() => !timeline.IsPlaying);
+    public static Wait For(Timeline timeline) => Until(() => !timeline.IsPlaying && !timeline.IsResting);
 }
 
 /// <summary>A running routine or delayed call.</summary>

@@ -21,7 +21,7 @@ sealed class MainMenuScene : IScene
         var rate = new RateFunctions();
         return new Canvas
         {
-            Behaviours = [menu, new RateControllerNew(rate), new RateNativo()],
+            Behaviours = [menu, new RateControllerNew(rate, menu.Pages), new RateNativo()],
             Children =
             [
                 menu.Pages,

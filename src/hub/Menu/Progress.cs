@@ -10,7 +10,7 @@ public sealed class GameButtonSetter(Game game, ProgressBar? bar) : Behaviour
     protected override void OnEnable() => bar?.Fill = ZQT_GameManager.Instance!.GetPercentageGame(game);
 }
 
-/// <summary>A category's button, with the average progress of its games as a number and as a bar.</summary>
+/// <summary>A category's button, with the average progress of its games as a number up to 100 and as a bar.</summary>
 public sealed class CategoryButtonSetter(Category category, Label generalProggress, ProgressBar? bar) : Behaviour
 {
     public Category cat => category;
@@ -19,7 +19,8 @@ public sealed class CategoryButtonSetter(Category category, Label generalProggre
     protected override void OnEnable()
     {
         total = ZQT_GameManager.Instance!.Average(cat);
-        generalProggress.Text = ((int)(total * 100)).ToString();
+        // Games won past their last level, or a damaged store, must not show more than all of it.
+        generalProggress.Text = ((int)(Maths.Clamp01(total) * 100)).ToString();
         bar?.Fill = total;
     }
 }

@@ -1,10 +1,13 @@
 namespace Playroom.Hub;
 
 /// <summary>Decides when the rate prompt shows: never in the first run, then once a run until it is answered for good.</summary>
-public sealed class RateControllerNew(RateFunctions rateFunctions) : Behaviour
+/// <param name="menu">The prompt waits until this is in view, so that it never covers the onboarding.</param>
+public sealed class RateControllerNew(RateFunctions rateFunctions, Node menu) : Behaviour
 {
     public const string PP_RateTriedShow = "PP_TRIEDSHOW";
     public const string PP_NoShow = "PP_NoShow";
+
+    bool waits;
 
     public static RateControllerNew? Instance => Stage.Current.Instance<RateControllerNew>();
 
@@ -15,12 +18,23 @@ public sealed class RateControllerNew(RateFunctions rateFunctions) : Behaviour
         if (tried == 0)
             Raise(PP_RateTriedShow);
         else if (tried == 1 && Stage.Preferences.GetInt(PP_NoShow) == 0)
-            rateFunctions.Node.Active = true;
+            waits = true;
     }
 
     public void DoNotShow() => Raise(PP_NoShow);
 
     protected override void OnCreate() => Stage.Register(this);
+
+    /// <summary>The menu comes up in a step that changes the picture, which makes the next one due.</summary>
+    protected override float UpdateDueIn => waits && menu.IsLive ? 0 : float.PositiveInfinity;
+
+    protected override void OnUpdate()
+    {
+        if (!waits || !menu.IsLive)
+            return;
+        waits = false;
+        rateFunctions.Node.Active = true;
+    }
 
     void Raise(string key)
     {

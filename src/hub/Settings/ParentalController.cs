@@ -19,6 +19,9 @@ public sealed class ParentalController : LinkPanel
 
     public bool isAdult { get; private set; }
 
+    /// <summary>The digit pad is up: the digit keys type the year, as its buttons do.</summary>
+    public bool TakesDigits => numeros.IsLive && !isAdult;
+
     Animator _animNumeros => numeros.Get<Animator>()!;
     Animator _animInfo => info.Get<Animator>()!;
 
@@ -36,7 +39,8 @@ public sealed class ParentalController : LinkPanel
         var typed = solution.Text.Replace(" ", "");
         if (!int.TryParse(typed, out var year))
             return;
-        if (Stage.Device.UtcNow.Year - year is >= 18 and <= 100)
+        // The year on the parent's own calendar: around New Year the UTC year may be another.
+        if (Stage.Device.LocalNow.Year - year is >= 18 and <= 100)
         {
             isAdult = true;
             _animNumeros.SetTrigger(CloseTrigger);
@@ -68,6 +72,14 @@ public sealed class ParentalController : LinkPanel
     {
         if (Stage.Input.BackPressed)
             CloseFromBackground();
+        if (!TakesDigits)
+            return;
+        for (var digit = 0; digit <= 9; digit++)
+            if (Stage.Input.WentDown(Key.Digit0 + digit))
+            {
+                Sounds.Click();
+                PutChar(digit);
+            }
     }
 
     protected override void OnDisable()

@@ -45,6 +45,9 @@ public sealed class GameTextsContainerParental : Behaviour
 
     protected override void OnUpdate()
     {
+        // While a year is typed on the pad beside it, the digits are the year's.
+        if (Node.Get<ParentalController>()?.TakesDigits == true)
+            return;
         foreach (var (key, language) in Shortcuts)
             if (Stage.Input.WentDown(key))
                 language_ = language;

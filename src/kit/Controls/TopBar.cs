@@ -64,26 +64,92 @@ public sealed class TopBar : Node
         pill.Active = true;
     }
 
-    /// <summary>A dot for each round, the finished ones green; many rounds become a bar.</summary>
-    public void ShowRounds(int finished, int total)
+    /// <summary>For a game whose rounds end only when they go right: the first <paramref name="right"/> of them.</summary>
+    public void ShowRounds(int right, int total) => ShowRounds([.. Enumerable.Repeat(RoundResult.Right, right)], total);
+
+    /// <summary>
+    /// A dot for each round: a green tick for a right one, a red cross for a wrong one, plain for one to come. Many
+    /// rounds become a bar.
+    /// </summary>
+    /// <param name="finished">How each finished round went, in order.</param>
+    public void ShowRounds(IReadOnlyList<RoundResult> finished, int total)
     {
         rounds.DestroyChildren();
         rounds.Active = total > 0;
         if (total > MostDots)
         {
             rounds.Size = new(72, 10);
-            rounds.Add(new ProgressBar(Theme.Good, rounds.Size) { Fill = (float)finished / total });
+            rounds.Add(new RoundsBar(finished, total, rounds.Size));
             return;
         }
-        var pitch = total > 5 ? 11 : 14;
+        var pitch = total > 5 ? 11 : 16;
+        var diameter = total > 5 ? 9.5f : 13;
         rounds.Size = new(total * pitch, 10);
         for (var i = 0; i < total; i++)
         {
-            var dot = rounds.Add(
-                new Disc(i < finished ? Theme.Good : Theme.Lip, pitch * 0.72f) { X = (i - (total - 1) / 2f) * pitch }
-            );
-            if (i == finished - 1)
+            var dot = rounds.Add(Dot(i < finished.Count ? finished[i] : null, diameter));
+            dot.X = (i - (total - 1) / 2f) * pitch;
+            if (i == finished.Count - 1)
                 dot.Animate().Pulse(0.8f, 0.4f);
         }
+    }
+
+    static Disc Dot(RoundResult? result, float diameter) =>
+        result switch
+        {
+            RoundResult.Right => Marked(Theme.Good, Icons.Check, diameter),
+            RoundResult.Wrong => Marked(Theme.Bad, Icons.Close, diameter),
+            _ => new Disc(Theme.Lip, diameter * 0.8f),
+        };
+
+    static Disc Marked(Color color, Picture mark, float diameter)
+    {
+        var dot = new Disc(color, diameter);
+        dot.Add(new Image(mark, diameter * 0.66f));
+        return dot;
+    }
+}
+
+/// <summary>How a round of a game went.</summary>
+public enum RoundResult
+{
+    Right,
+    Wrong,
+}
+
+/// <summary>The finished rounds: the right ones green, and after them the wrong ones red with white stripes.</summary>
+sealed class RoundsBar : Node
+{
+    const float StripePitch = 4;
+
+    readonly float right;
+    readonly float finished;
+
+    public RoundsBar(IReadOnlyList<RoundResult> results, int total, Vector2 size)
+    {
+        Size = size;
+        right = (float)results.Count(result => result == RoundResult.Right) / total;
+        finished = Maths.Clamp01((float)results.Count / total);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var track = Bounds;
+        var (height, radius) = (track.Height, track.Height / 2);
+        painter.Box(track, Theme.Lip, radius);
+        if (finished <= 0)
+            return;
+        var rightEnd = track.Min.X + MathF.Max(height, track.Width * right);
+        var finishedEnd = track.Min.X + MathF.Max(height, track.Width * finished);
+        painter.Box(new(track.Min, new(finishedEnd - track.Min.X, height)), Theme.Bad, radius);
+        if (right > 0)
+            painter.Box(new(track.Min, new(rightEnd - track.Min.X, height)), Theme.Good, radius);
+        if (finished <= right)
+            return;
+        var stripesFrom = right > 0 ? rightEnd : track.Min.X;
+        painter.BeginClip(new(new(stripesFrom, track.Min.Y), new(finishedEnd - stripesFrom, height)));
+        for (var x = stripesFrom - height; x < finishedEnd; x += StripePitch)
+            painter.Line(new(x, track.Min.Y), new(x + height, track.Max.Y), Color.White, 1.2f);
+        painter.EndClip();
     }
 }

@@ -8,8 +8,6 @@ public sealed class Watchdog(Stage stage) : IFreezeWatcher
 {
     public const int LooksToFreeze = 20;
 
-    static readonly TimeSpan LongestForcedStall = TimeSpan.FromSeconds(10);
-
     readonly ManualResetEventSlim stopped = new();
     readonly ManualResetEventSlim frozen = new();
     Action<string>? detected;
@@ -20,6 +18,9 @@ public sealed class Watchdog(Stage stage) : IFreezeWatcher
     int missed;
 
     public TimeSpan Interval { get; init; } = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>How long a forced stall waits, at most, for the thread to report it.</summary>
+    public TimeSpan LongestForcedStall { get; init; } = TimeSpan.FromSeconds(10);
 
     public void Create(Action<string> detected, Action<string> debug)
     {

@@ -11,6 +11,15 @@ static class Listen
     public static double Loudness(short[] samples) =>
         samples.Chunk(Rate / 10).Max(chunk => Math.Sqrt(chunk.Sum(s => (double)s * s) / (Rate / 10))) / 32768;
 
+    /// <summary>The RMS level in dB of full scale between two samples, either side of the start of a loop.</summary>
+    public static double Decibels(short[] samples, int from, int to)
+    {
+        double energy = 0;
+        for (int i = from; i < to; i++)
+            energy += Math.Pow(samples[(i % samples.Length + samples.Length) % samples.Length] / 32768.0, 2);
+        return 10 * Math.Log10(energy / Math.Max(1, to - from) + 1e-12);
+    }
+
     /// <summary>How far, in cents, the strongest frequency within an octave of the given one lies from it.</summary>
     public static int CentsOff(short[] samples, double hertz)
     {

@@ -9,6 +9,8 @@ public class TuneTests
 
     public static TheoryData<string> Tunes => [.. Names];
 
+    public static TheoryData<string> Loops => [.. Names.Where(name => Read(name).Loops)];
+
     static Score Read(string name) => Score.Parse(name, Resources.Text($"tunes/{name}")!);
 
     [Theory]
@@ -32,6 +34,59 @@ public class TuneTests
             Assert.Contains(TuneVoice.Bass, score.Notes);
             Assert.NotEmpty(score.Hits);
         }
+    }
+
+    /// <summary>Each step that a voice fills in the bar before the seam and the bar after it is heard.</summary>
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void ALoopHasNoHoleAtItsSeam(string name)
+    {
+        // A held note fades and a bar may end on a lone chord, so a filled step can lie well under its bars' level;
+        // a hole lies far under it.
+        const double deepest = 20;
+        var score = Read(name);
+        var samples = Tune.Load(name).Render();
+        int steps = score.Bars * score.StepsPerBar;
+        double end = score.TimeOf(steps);
+
+        // In samples from the seam. Counted back from the clip's end, so that a loop longer than its bars shows a hole.
+        int At(int step) =>
+            step < 0
+                ? -(int)Math.Round((end - score.TimeOf(steps + step)) * AudioClip.SampleRate)
+                : (int)Math.Round(score.TimeOf(step) * AudioClip.SampleRate);
+        bool IsFilled(int step) =>
+            score.Notes.Values.Any(notes => notes.Any(note => note.Step <= step && step < note.Step + note.Steps));
+
+        int bar = score.StepsPerBar;
+        double around = Listen.Decibels(samples, At(-bar), At(bar));
+        var holes = Enumerable
+            .Range(-bar, 2 * bar)
+            .Where(step => IsFilled((step + steps) % steps))
+            .Select(step => (step, level: Listen.Decibels(samples, At(step), At(step + 1))))
+            .Where(each => each.level < around - deepest)
+            .Select(each => $"step {each.step} from the seam is at {each.level:F0} dB, in bars at {around:F0} dB");
+        Assert.Empty(holes);
+    }
+
+    /// <summary>
+    /// A loop carries on into its next lap: its last half second is about as full as the tune is elsewhere, not a
+    /// breath in which everything rests and only a pluck is left.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void ALoopDoesNotFallQuietAsItComesRound(string name)
+    {
+        const double quieter = 7;
+        var samples = Tune.Load(name).Render();
+        int half = AudioClip.SampleRate / 2;
+        var levels = Enumerable
+            .Range(0, samples.Length / half)
+            .Select(i => Listen.Decibels(samples, i * half, (i + 1) * half))
+            .Order()
+            .ToArray();
+        double usual = levels[levels.Length / 2];
+        double seam = Listen.Decibels(samples, samples.Length - half, samples.Length);
+        Assert.True(seam >= usual - quieter, $"Its last half second is at {seam:F1} dB, its usual at {usual:F1} dB");
     }
 
     [Fact]

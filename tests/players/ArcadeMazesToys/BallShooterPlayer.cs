@@ -15,6 +15,7 @@ public sealed class BallShooterPlayer : Autoplayer
     /// <summary>The first with three colours.</summary>
     public override IEnumerable<int> LaterLevels => [4];
     public override int? LosingLevel => 30;
+    public override bool IsTimed => true;
 
     /// <summary>The bullets' colours are luck.</summary>
     public override int Attempts => 3;

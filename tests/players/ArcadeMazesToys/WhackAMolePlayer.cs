@@ -4,12 +4,13 @@ namespace Playroom.Players.ArcadeMazesToys;
 
 public sealed class WhackAMolePlayer : Autoplayer
 {
-    /// <summary>How long a child takes to notice a mole and reach it.</summary>
+    /// <summary>How long a child takes to notice a mole and reach it, unless the session sets a reaction.</summary>
     const float Reaction = 0.9f;
 
     public override Game? Game => Hub.Game.WhackAMole;
     public override IEnumerable<int> LaterLevels => [30, 45];
     public override int? LosingLevel => 10;
+    public override bool IsTimed => true;
 
     static WH_GameManager Meadow => WH_GameManager.Instance!;
     static int HitsToGo => int.Parse(Meadow.total.Text) - int.Parse(Meadow.logrado.Text);
@@ -19,12 +20,16 @@ public sealed class WhackAMolePlayer : Autoplayer
     {
         session.Rest();
         session.WaitUntil(() => Noticed(session, stump) != null);
-        session.Tap(Noticed(session, stump)!.Node);
+        var hole = Noticed(session, stump)!;
+        // It asked when it came up, which may have been before the wait began.
+        session.Asked(session.Stage.RealTime - Age(session, hole));
+        session.Tap(hole.Node);
     }
 
+    /// <summary>The meadow waits for its hits however long it takes, so a player too slow for it gives up in time.</summary>
     public override void Win(Session session, int level)
     {
-        while (HitsToGo > 0)
+        for (var end = session.Stage.Time + 300; HitsToGo > 0 && session.Stage.Time < end; )
             Hit(session);
     }
 
@@ -44,12 +49,13 @@ public sealed class WhackAMolePlayer : Autoplayer
             hole is { touchable: true, isTocon: true } && Age(session, hole) < 0.2f;
     }
 
+    /// <summary>At a set reaction, the one that came up last, which stays longest: the pace then waits from its rise.</summary>
     static WH_HoleController? Noticed(Session session, bool stump)
     {
-        for (var i = 0; i < Meadow.holes.Count; i++)
-            if (Meadow.holes[i] is { touchable: true } hole && hole.isTocon == stump && Age(session, hole) >= Reaction)
-                return hole;
-        return null;
+        var up = Meadow.holes.Where(hole => hole.touchable && hole.isTocon == stump);
+        return session.Reaction is null
+            ? up.FirstOrDefault(hole => Age(session, hole) >= Reaction)
+            : up.MinBy(hole => Age(session, hole));
     }
 
     static float Age(Session session, WH_HoleController hole) => session.Stage.Time - hole.itemStarTime;

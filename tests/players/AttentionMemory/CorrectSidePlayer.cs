@@ -7,6 +7,7 @@ public sealed class CorrectSidePlayer : Autoplayer
     public override Game? Game => Hub.Game.CorrectSide;
     public override IEnumerable<int> LaterLevels => [30, 45, 61, 62, 100];
     public override int? LosingLevel => 3;
+    public override bool IsTimed => true;
 
     /// <summary>Waits for the queue, and sends its front picture to the machine that shows it, or to the other.</summary>
     public static void Answer(Session session, bool rightly)

@@ -6,6 +6,7 @@ public sealed class IzdaDchaPlayer : Autoplayer
 {
     public override Game? Game => Hub.Game.IzdaDcha;
     public override int? LosingLevel => 2;
+    public override bool IsTimed => true;
 
     /// <summary>Waits until a gift stands on the table; null when the level ends first.</summary>
     public static LR_Orden? NextGift(Session session)
@@ -13,8 +14,15 @@ public sealed class IzdaDchaPlayer : Autoplayer
         var column = LR_GameManager.Instance!.nodoBotones;
         Node? OnTable() =>
             column.Children.FirstOrDefault(gift => !gift.IgnoresTouches && gift.Y <= LR_GameManager.posYIni + 0.01f);
-        session.WaitUntil(() => HasEnded || session.IsRested && OnTable() != null);
-        return OnTable()?.Get<LR_Orden>();
+        // The gift's arrival is the board asking; the player reads the table again once it is rested.
+        while (!HasEnded)
+        {
+            session.WaitUntil(() => HasEnded || OnTable() != null);
+            session.Rest();
+            if (OnTable() is { } gift)
+                return gift.Get<LR_Orden>();
+        }
+        return null;
     }
 
     /// <summary>Goes by the tag and the wrapping alone, as a child does.</summary>

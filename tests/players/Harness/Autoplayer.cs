@@ -25,6 +25,9 @@ public abstract class Autoplayer
     /// <summary>How many games it may take to get the wanted end, where luck or an opponent has a say.</summary>
     public virtual int Attempts => 1;
 
+    /// <summary>True for a game whose board sets a deadline, so that it must be won at a child's pace too.</summary>
+    public virtual bool IsTimed => false;
+
     /// <summary>A toy has no end: <see cref="Win"/> uses every control and returns.</summary>
     public bool IsToy => Game?.IsToy() == true;
 

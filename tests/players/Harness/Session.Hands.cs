@@ -3,7 +3,7 @@ namespace Playroom.Players;
 // Everything here goes through the window's pixels and the real input queue. Places are world positions.
 public sealed partial class Session
 {
-    /// <summary>No press of the pointer or of a key follows another sooner than this: a child's pace.</summary>
+    /// <summary>No press of the pointer or of a key follows another sooner than this, unless a reaction is set.</summary>
     public const float Pace = 0.4f;
 
     /// <summary>How fast a drag moves unless told otherwise, in heights of the play area a second.</summary>
@@ -11,14 +11,37 @@ public sealed partial class Session
 
     float lastAction = float.NegativeInfinity;
 
+    /// <summary>When the board last asked, since the last press; null when it has not been seen to ask since.</summary>
+    float? askedAt;
+
     /// <summary>Where the finger is, or was last.</summary>
     public Vector2 Finger { get; private set; }
 
+    /// <summary>
+    /// How long the player takes to act once the board asks, in seconds: a press comes no sooner than this after the
+    /// ask (<see cref="WaitUntil"/> or <see cref="Asked"/>), or after the last press when none was seen since. Null
+    /// leaves only the spacing of <see cref="Pace"/>, which holds in any case.
+    /// </summary>
+    public float? Reaction { get; }
+
     /// <summary>The pace allows the next press at once.</summary>
-    public bool IsRested => Stage.RealTime >= lastAction + Pace;
+    public bool IsRested =>
+        Stage.RealTime >= lastAction + Pace
+        && (Reaction is not { } reaction || Stage.RealTime >= (askedAt ?? lastAction) + reaction);
 
     /// <summary>Waits until <see cref="IsRested"/>. Call it before reading a moving board, so that the press is not stale.</summary>
-    public void Rest() => WaitUntil(() => IsRested);
+    public void Rest()
+    {
+        for (var frames = 30 / FrameTime; !IsRested; Step())
+            if (--frames < 0)
+                throw new PlayException($"{Scene}: could not rest");
+    }
+
+    /// <summary>
+    /// The board asks for the next press: now, or at a moment on the real clock that the player saw earlier.
+    /// <see cref="WaitUntil"/> calls it for itself.
+    /// </summary>
+    public void Asked(float? at = null) => askedAt = at ?? Stage.RealTime;
 
     public void Tap(Node node)
     {
@@ -80,7 +103,7 @@ public sealed partial class Session
     void BeginAction()
     {
         Rest();
-        lastAction = Stage.RealTime;
+        (lastAction, askedAt) = (Stage.RealTime, null);
     }
 
     Vector2 Aim(Vector2 place) => Stage.Camera.WorldToWindow(Finger = place);

@@ -18,6 +18,9 @@ public sealed record SessionOptions
     public Preferences? Preferences { get; init; }
     public VirtualDevice? Device { get; init; }
 
+    /// <summary>Seconds between the board's asking and the player's act; null for the plain spacing of presses.</summary>
+    public float? Reaction { get; init; }
+
     /// <summary>
     /// Fails a frame that the stage called unchanged but that looks different from the last. Off by default, for its
     /// cost; the environment variable PLAYROOM_CHECK_STILL=1 draws every frame of every session for it.
@@ -34,26 +37,25 @@ public sealed partial class Session : IDisposable
 {
     public const float FrameTime = 1 / 60f;
 
-    readonly List<string> errors = [];
+    readonly TestStage run;
     readonly StillCheck? stillCheck;
 
     Session(SessionOptions? options, int startLevel, Action<Stage> start)
     {
         options ??= new();
+        Reaction = options.Reaction;
         stillCheck =
             options.StillnessCheck == StillnessCheck.Off ? null : new(options.StillnessCheck == StillnessCheck.Every);
-        var log = new Log();
-        log.Written += (level, line) => (level == LogLevel.Error ? errors : Lines).Add(line);
-        Stage = new(
+        run = new(
             new()
             {
                 Seed = options.Seed,
                 WindowSize = options.WindowSize,
                 StartLevel = startLevel,
-                Log = log,
                 Preferences = options.Preferences ?? new(),
                 Device = options.Device ?? new(),
-            }
+            },
+            report => new PlayException($"{Scene} {report}")
         );
         Stage.NextRandomByte = () => (byte)Stage.Random.Next(256);
         try
@@ -74,17 +76,21 @@ public sealed partial class Session : IDisposable
         }
     }
 
-    public Stage Stage { get; }
+    public Stage Stage => run.Stage;
 
     /// <summary>With a <see cref="SessionOptions.StillnessCheck"/>, how many frames were unchanged, and so compared.</summary>
     public int UnchangedFrames => stillCheck?.UnchangedFrames ?? 0;
 
     /// <summary>The log so far, without its errors.</summary>
-    public List<string> Lines { get; } = [];
+    public List<string> Lines => run.Lines;
 
     /// <summary>For a test that provokes errors: they are kept in <see cref="Errors"/> and fail nothing.</summary>
-    public bool ExpectsErrors { get; set; }
-    public IReadOnlyList<string> Errors => errors;
+    public bool ExpectsErrors
+    {
+        get => run.ExpectsErrors;
+        set => run.ExpectsErrors = value;
+    }
+    public IReadOnlyList<string> Errors => run.Errors;
 
     /// <summary>The running scene's name.</summary>
     public string Scene => Stage.Scenes.Active;
@@ -164,8 +170,7 @@ public sealed partial class Session : IDisposable
         Stage.Step(FrameTime);
         stillCheck?.After(Stage);
         Stepped?.Invoke();
-        if (errors.Count > 0 && !ExpectsErrors)
-            throw new PlayException($"{Scene} logged an error: {errors[0]}");
+        run.Check();
     }
 
     public void Wait(float seconds)
@@ -174,15 +179,22 @@ public sealed partial class Session : IDisposable
             Step();
     }
 
+    /// <summary>Steps until the condition holds. A condition that had to be waited for is the board asking: see <see cref="Asked"/>.</summary>
     public void WaitUntil(
         Func<bool> condition,
         float timeout = 30,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (var frames = timeout / FrameTime; !condition(); Step())
+        var waited = false;
+        for (var frames = timeout / FrameTime; !condition(); waited = true)
+        {
             if (--frames < 0)
                 throw new PlayException($"{Scene}: waited {timeout} s in vain for {what}");
+            Step();
+        }
+        if (waited)
+            Asked();
     }
 
     /// <summary>The live nodes or behaviours of a type, in tree order. A tutorial's demo is left out.</summary>
@@ -237,9 +249,10 @@ public sealed partial class Session : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
+    /// <summary>Ends the run; an error logged as it ends fails it too.</summary>
     public void Dispose()
     {
-        Stage.Dispose();
+        run.Dispose();
         stillCheck?.Dispose();
     }
 }

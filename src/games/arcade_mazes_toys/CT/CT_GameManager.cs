@@ -11,6 +11,9 @@ public sealed class CT_GameManager() : QuickGame(PP_LeftRight)
 
     readonly List<int> idBaseList = [.. Enumerable.Range(0, CT_Cakes.coloresPila.Count)];
 
+    /// <summary>A dot a sequence; the answers after the fourth go to the last dot.</summary>
+    readonly List<RoundResult> results = [];
+
     /// <summary>The sequences left. It goes below 0 while the child keeps missing the last.</summary>
     int secuenceNum;
 
@@ -29,7 +32,8 @@ public sealed class CT_GameManager() : QuickGame(PP_LeftRight)
     {
         ReadLevel();
         secuenceNum = Sequences;
-        Shell.TopBar.ShowRounds(0, Sequences);
+        results.Clear();
+        Shell.TopBar.ShowRounds(results, Sequences);
         tartasAnim.SetTrigger("reset");
         InitGame();
     }
@@ -47,6 +51,10 @@ public sealed class CT_GameManager() : QuickGame(PP_LeftRight)
     {
         blocker.Active = true;
         secuenceNum--;
+        if (results.Count == Sequences)
+            results.RemoveAt(Sequences - 1);
+        results.Add(answer ? RoundResult.Right : RoundResult.Wrong);
+        Shell.TopBar.ShowRounds(results, Sequences);
         React(answer);
         if (answer && secuenceNum <= 0)
         {
@@ -55,8 +63,6 @@ public sealed class CT_GameManager() : QuickGame(PP_LeftRight)
         }
         if (answer)
             sequenceVictory.Reactivate();
-        if (secuenceNum > 0)
-            Shell.TopBar.ShowRounds(Sequences - secuenceNum, Sequences);
         After(1, LoadNextSequence);
     }
 
@@ -82,7 +88,6 @@ public sealed class CT_GameManager() : QuickGame(PP_LeftRight)
 
     void EndLevel()
     {
-        Shell.TopBar.ShowRounds(Sequences, Sequences);
         if (errores > MostErrors)
         {
             VictoryController.Instance.LoadDefeatInSeconds(1.5f);

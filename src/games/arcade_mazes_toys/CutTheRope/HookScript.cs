@@ -8,6 +8,12 @@ public sealed class HookScript : Behaviour
     /// <summary>What the chain stretches before its tether holds. Without this tension its links would flutter.</summary>
     const float Give = 0.02f;
 
+    /// <summary>
+    /// The least turn, in degrees, at each joint of a rope that rises from its hook. Laid dead straight, a chain of
+    /// links stands on its hook like a stick, the ball balanced on top, once nothing else holds the ball.
+    /// </summary>
+    const float Lean = 1;
+
     public required Body hookObject { get; init; }
     public int links { get; init; } = 7;
 
@@ -82,7 +88,7 @@ public sealed class HookScript : Behaviour
             var middle = (least + most) / 2;
             (least, most) = Span(middle).Length() > gap.Length() ? (middle, most) : (least, middle);
         }
-        var bend = gap.X < 0 ? -least : least;
+        var bend = (gap.X < 0 ? -1 : 1) * (gap.Y > 0 ? MathF.Max(least, Lean) : least);
         var first = gap.Angle() - Span(bend).Angle();
         return [.. Enumerable.Range(0, links).Select(i => first + i * bend)];
     }

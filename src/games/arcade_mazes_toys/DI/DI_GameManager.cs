@@ -38,6 +38,8 @@ public sealed class DI_GameManager() : QuickGame(PP_ColorMaster)
     /// <summary>The round, from 0.</summary>
     public int ronda { get; private set; }
 
+    readonly List<RoundResult> results = [];
+
     bool IsLastRound => ronda == Rounds - 1;
 
     public override void LoadGame()
@@ -60,9 +62,9 @@ public sealed class DI_GameManager() : QuickGame(PP_ColorMaster)
             return;
         }
         FeedbackAudios.Instance.PlayPositiveFeedback();
+        EndRound(RoundResult.Right);
         if (IsLastRound)
         {
-            Shell.TopBar.ShowRounds(Rounds, Rounds);
             finalBlocker.Active = true;
             Shell.VictoryEffect.Active = true;
             VictoryController.Instance.LoadVictoryInSeconds(1.5f);
@@ -70,11 +72,13 @@ public sealed class DI_GameManager() : QuickGame(PP_ColorMaster)
         }
         secuenceVicEffect.Reactivate();
         Sounds.Play(correctClip);
-        EndRound();
+        LoadNextRoundSoon();
     }
 
     public void Lose()
     {
+        if (results.Count == ronda)
+            EndRound(RoundResult.Wrong);
         FeedbackAudios.Instance.PlayNegativeFeedback();
         finalBlocker.Active = true;
         VictoryController.Instance.LoadDefeatInSeconds(0.5f);
@@ -92,10 +96,19 @@ public sealed class DI_GameManager() : QuickGame(PP_ColorMaster)
         if (IsLastRound)
             Lose();
         else
-            EndRound();
+        {
+            EndRound(RoundResult.Wrong);
+            LoadNextRoundSoon();
+        }
     }
 
-    void EndRound()
+    void EndRound(RoundResult result)
+    {
+        results.Add(result);
+        Shell.TopBar.ShowRounds(results, Rounds);
+    }
+
+    void LoadNextRoundSoon()
     {
         blocker.Reactivate();
         After(RoundPause, LoadNextRound);
@@ -104,7 +117,9 @@ public sealed class DI_GameManager() : QuickGame(PP_ColorMaster)
     void BuildRound()
     {
         errors = 0;
-        Shell.TopBar.ShowRounds(ronda, Rounds);
+        if (ronda == 0)
+            results.Clear();
+        Shell.TopBar.ShowRounds(results, Rounds);
         var (columns, rows) = (Math.Min(5 + (lvlNumber + 1) / 2, maxY), Math.Min(5 + lvlNumber / 2, maxX));
         (gameGridLayout.Columns, gameGridLayout.CellSize) = (columns, new(CellSide(columns, rows)));
 

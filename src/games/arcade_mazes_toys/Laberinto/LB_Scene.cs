@@ -110,9 +110,10 @@ sealed class LB_Scene : IScene
                 {
                     Default = "idle",
                     ["idle"] = timeline => Show(timeline, awake).Squash(0.16f).Sway(6, 1.6f).Loop(),
-                    ["right"] = timeline => Show(timeline, curled).Spin(0.35f).Loop(),
-                    ["left"] = timeline => Show(timeline, curled, mirrored: true).Spin(0.35f).Loop(),
-                    ["vertical"] = timeline => Show(timeline, curled).Spin(0.35f).And.Squash(-0.2f, 0.35f).Loop(),
+                    ["right"] = timeline => Show(timeline, curled).Spin(0.35f).Loop().InPlay(),
+                    ["left"] = timeline => Show(timeline, curled, mirrored: true).Spin(0.35f).Loop().InPlay(),
+                    ["vertical"] = timeline =>
+                        Show(timeline, curled).Spin(0.35f).And.Squash(-0.2f, 0.35f).Loop().InPlay(),
                     ["win"] = timeline =>
                     {
                         apple.Active = true;

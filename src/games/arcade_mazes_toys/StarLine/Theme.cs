@@ -17,12 +17,18 @@ public sealed class ThemeChanger(IReadOnlyList<Theme> themes) : Behaviour
 /// <summary>Moves the repeating picture of its image sideways.</summary>
 public sealed class ScrollBackground(float scrollSpeed) : Behaviour
 {
-    /// <summary>It changes the picture in every frame that it needs.</summary>
-    protected override float UpdateDueIn => float.PositiveInfinity;
-
-    protected override void OnUpdate()
+    protected override void OnCreate()
     {
-        var (image, travelled) = ((Image)Node, Now * scrollSpeed);
-        image.Scroll = image.Scroll with { X = travelled - MathF.Floor(travelled) };
+        var image = (Image)Node;
+        // A lap moves the picture by its own width.
+        var travelled = (Now - DeltaTime) * MathF.Abs(scrollSpeed);
+        image
+            .Animate()
+            .Tween(
+                1 / MathF.Abs(scrollSpeed),
+                t => image.Scroll = image.Scroll with { X = scrollSpeed < 0 ? 1 - t : t }
+            )
+            .Loop(travelled - MathF.Floor(travelled))
+            .RestsAnywhere();
     }
 }

@@ -28,6 +28,7 @@ public sealed class CS_GameManager()
     const float SentScale = 0.225f;
 
     readonly List<CS_Item> itemList_ = [];
+    readonly List<RoundResult> served = [];
     CS_Item usedItem_ = null!;
     float animationStartTime_;
     float elapsedShowTime_;
@@ -61,7 +62,8 @@ public sealed class CS_GameManager()
     {
         Shell.Room.Get<Animator>()!.Play("CS_WinAnimationReset");
         CreateGame();
-        Shell.TopBar.ShowRounds(0, currentLevel_.itemAmount_);
+        served.Clear();
+        Shell.TopBar.ShowRounds(served, currentLevel_.itemAmount_);
     }
 
     protected override void UpdateLevel()
@@ -115,7 +117,8 @@ public sealed class CS_GameManager()
             MachineOf(front).Squeeze(front.index_);
             Barkeeper.Cheer();
         }
-        Shell.TopBar.ShowRounds(hits_ + errors_, currentLevel_.itemAmount_);
+        served.Add(fail ? RoundResult.Wrong : RoundResult.Right);
+        Shell.TopBar.ShowRounds(served, currentLevel_.itemAmount_);
         MoveList(fail);
     }
 
@@ -136,6 +139,8 @@ public sealed class CS_GameManager()
         if (fail)
             usedItem_.Node.Get<Animator>()!.Play("CS_Fall");
         animationStartTime_ = Now;
+        // The clock stands still while the queue moves: each picture's seconds are the child's to decide in.
+        storedTime_ = ElapsedTime;
         inGameStatus_ = CS_InGameStatus.MovingList;
     }
 
@@ -148,8 +153,10 @@ public sealed class CS_GameManager()
             itemList_[0].MakeBig();
         if (!usedItem_.failed_)
             FlyToMachine(usedItem_, t);
-        if (t >= 1)
-            inGameStatus_ = gameFinished_ ? CS_InGameStatus.EndAnimation : CS_InGameStatus.Playing;
+        if (t < 1)
+            return;
+        inGameStatus_ = gameFinished_ ? CS_InGameStatus.EndAnimation : CS_InGameStatus.Playing;
+        startTime_ = Now;
     }
 
     void FlyToMachine(CS_Item item, float t)

@@ -22,6 +22,7 @@ public sealed class FI_GameManager()
     public const string PP_FindIntruder = "PP_FINDTUt";
 
     int sequenceIndex_ = -1;
+    readonly List<RoundResult> panels = [];
 
     /// <summary>On the real clock, because the time in the help counts.</summary>
     float startedAt;
@@ -59,7 +60,8 @@ public sealed class FI_GameManager()
     protected override void InitGame()
     {
         (sequenceIndex_, startedAt, elapsedGameTime_) = (0, Stage.RealTime, 0);
-        Shell.TopBar.ShowRounds(0, currentLevel_.gameAmount_);
+        panels.Clear();
+        Shell.TopBar.ShowRounds(panels, currentLevel_.gameAmount_);
         GenerateNextPanel();
     }
 
@@ -115,7 +117,8 @@ public sealed class FI_GameManager()
             errors_++;
         }
         cell.PressElement();
-        Shell.TopBar.ShowRounds(sequenceIndex_, currentLevel_.gameAmount_);
+        panels.Add(cell.isCorrectAnswer_ ? RoundResult.Right : RoundResult.Wrong);
+        Shell.TopBar.ShowRounds(panels, currentLevel_.gameAmount_);
         After(1, GenerateNextPanel);
     }
 

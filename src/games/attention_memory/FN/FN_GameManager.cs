@@ -66,6 +66,7 @@ public sealed class FN_GameManager()
     /// <summary>The rounds that ended before this one.</summary>
     public int secuenceNum { get; private set; }
     public int secuencesPassed { get; private set; }
+    readonly List<RoundResult> rounds = [];
 
     public bool AcceptsTaps => canPressCard_ && inGameStatus_ == FN_InGameStatus.Playing;
 
@@ -89,7 +90,7 @@ public sealed class FN_GameManager()
             Sounds.Play(failClip_);
             Shopkeeper.Droop();
             if (++errors >= cardsToSolve_)
-                EndRound();
+                EndRound(RoundResult.Wrong);
             return;
         }
 
@@ -104,7 +105,7 @@ public sealed class FN_GameManager()
             correctEffect.Reactivate();
             winAnimation_.Play("FN_WinAnimation");
         }
-        EndRound();
+        EndRound(RoundResult.Right);
     }
 
     protected override void OnCreate()
@@ -146,7 +147,9 @@ public sealed class FN_GameManager()
         PopulateShowPanel();
         Sign.SayRemember();
         HideHelpButton();
-        Shell.TopBar.ShowRounds(secuenceNum, totalSecuences + 1);
+        if (secuenceNum == 0)
+            rounds.Clear();
+        Shell.TopBar.ShowRounds(rounds, totalSecuences + 1);
         isGameRunning = true;
         StartRoutine(StartingCR());
     }
@@ -217,10 +220,11 @@ public sealed class FN_GameManager()
             cardContainer_.Add(card.Node).Name = $"Card_{card.index_}";
     }
 
-    void EndRound()
+    void EndRound(RoundResult result)
     {
         canPressCard_ = false;
-        Shell.TopBar.ShowRounds(secuenceNum + 1, totalSecuences + 1);
+        rounds.Add(result);
+        Shell.TopBar.ShowRounds(rounds, totalSecuences + 1);
         if (IsLastRound)
             EndAnimation();
         else

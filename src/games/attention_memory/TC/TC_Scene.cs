@@ -129,7 +129,7 @@ sealed class TC_Scene : IScene
     {
         var fish = new Image(picture, size) { Y = y };
         float Reach() => Canvas.DefaultHeight / 2 * Screen.Aspect * Screen.Overscan.X + size;
-        fish.Animate().Tween(seconds, t => fish.X = Reach() * (1 - 2 * t)).Loop(phase);
+        fish.Animate().Tween(seconds, t => fish.X = Reach() * (1 - 2 * t)).Loop(phase).RestsAnywhere();
         fish.Animate().Bob(3, 2.4f).And.Sway(4, 2.4f).Loop(phase);
         return fish;
     }

@@ -20,7 +20,7 @@ public sealed class CtrlFicha : Node
     {
         Size = new(Diameter);
         Children = [marcaGanador, imgFicha, cara];
-        marcaGanador.Attach(new RotacionConstante { velRot = 180 });
+        marcaGanador.Animate().Tween(2, t => marcaGanador.PoseTilt = 360 * t % 360).Loop();
         SetJugador(iJug);
         SetCaraNormal();
     }

@@ -169,6 +169,7 @@ sealed class CL_Scene : IScene
             Y = length * -0.48f,
             Color = Color.White.WithAlpha(0.5f),
             Rate = 8,
+            InPlay = true,
             Direction = -90,
             Spread = 36,
             Speed = (60, 90),

@@ -58,6 +58,8 @@ public sealed class LR_GameManager()
     public int aciertos { get; private set; }
     public int fallos { get; private set; }
 
+    readonly List<RoundResult> sorted = [];
+
     protected override bool TutorialLayerStopsTime => true;
 
     protected override bool MusicFirst => true;
@@ -137,6 +139,7 @@ public sealed class LR_GameManager()
         lOrdenes.Clear();
         frameRojo.Clear();
         (aciertos, fallos, tiempoPartida) = (0, 0, 0);
+        sorted.Clear();
         CambiarColor();
         for (var i = 0; i < currentLevel_.numOrdenes_; i++)
         {
@@ -147,7 +150,7 @@ public sealed class LR_GameManager()
             lOrdenes.Add(gift);
         }
         MarkBottomGift();
-        Shell.TopBar.ShowRounds(0, currentLevel_.numOrdenes_);
+        Shell.TopBar.ShowRounds(sorted, currentLevel_.numOrdenes_);
         playing = true;
     }
 
@@ -222,7 +225,7 @@ public sealed class LR_GameManager()
 
     void OrdenCorrecta()
     {
-        var gift = TakeBottomGift();
+        var gift = TakeBottomGift(RoundResult.Right);
         if (gift.orden != LR_Answer.Right)
             fIzq.Child.Animator.SetTrigger("Trigger");
         if (gift.orden != LR_Answer.Left)
@@ -239,7 +242,7 @@ public sealed class LR_GameManager()
 
     void OrdenIncorrecta()
     {
-        var gift = TakeBottomGift();
+        var gift = TakeBottomGift(RoundResult.Wrong);
         Shell.CameraShake.SetTrigger("Shake");
         Sounds.Play(LR_Scene.fallarRegalo);
         gift.Animator.SetTrigger("choque");
@@ -260,13 +263,14 @@ public sealed class LR_GameManager()
         step();
     }
 
-    LR_Orden TakeBottomGift()
+    LR_Orden TakeBottomGift(RoundResult result)
     {
         var gift = lOrdenes[0];
         lOrdenes.RemoveAt(0);
         nextTurnoT = Never;
         (gift.Node.IgnoresTouches, gift.Node.Order) = (true, 1);
-        Shell.TopBar.ShowRounds(currentLevel_.numOrdenes_ - lOrdenes.Count, currentLevel_.numOrdenes_);
+        sorted.Add(result);
+        Shell.TopBar.ShowRounds(sorted, currentLevel_.numOrdenes_);
         return gift;
     }
 

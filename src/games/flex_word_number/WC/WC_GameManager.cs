@@ -23,6 +23,7 @@ public sealed class WC_GameManager()
     /// <summary>The next word to show.</summary>
     int sequenceIndex_ = -1;
     bool isAnswered;
+    readonly List<RoundResult> answers = [];
 
     public static WC_GameManager? Instance => Stage.Current.Instance<WC_GameManager>();
 
@@ -44,7 +45,8 @@ public sealed class WC_GameManager()
     public void PressColorButton(bool correctAnswer)
     {
         isAnswered = true;
-        Shell.TopBar.ShowRounds(sequenceIndex_, currentLevel_.colorAmount_);
+        answers.Add(correctAnswer ? RoundResult.Right : RoundResult.Wrong);
+        Shell.TopBar.ShowRounds(answers, currentLevel_.colorAmount_);
         if (correctAnswer)
         {
             FeedbackAudios.Instance.PlayPositiveFeedback();
@@ -89,7 +91,8 @@ public sealed class WC_GameManager()
     {
         gameAnimation_.Play("WC_WinAnimationReset");
         currentLevel_.CreateNewSequence(AllColors_, Stage.Random);
-        Shell.TopBar.ShowRounds(0, currentLevel_.colorAmount_);
+        answers.Clear();
+        Shell.TopBar.ShowRounds(answers, currentLevel_.colorAmount_);
         sequenceIndex_ = 0;
         SetColorWord();
     }

@@ -82,11 +82,20 @@ static class Factory
             Size = new(span - 2, 3),
             Y = BeltY + 1.6f,
         };
-        foreach (var (index, picture) in sweets.Index())
-        {
-            var sweet = belt.Add(new Image(picture, 1.9f) { Y = -0.35f });
-            sweet.Animate().Tween(24, t => sweet.X = (t - 0.5f) * span).Loop((float)index / sweets.Length);
-        }
+        var onBelt = sweets.Select(picture => belt.Add(new Image(picture, 1.9f) { Y = -0.35f })).ToArray();
+        // A lap takes each sweet to the place of the next, so the belt may stop at the end of any lap.
+        var laps = 0;
+        belt.Animate()
+            .Tween(
+                24f / onBelt.Length,
+                t =>
+                {
+                    foreach (var (index, sweet) in onBelt.Index())
+                        sweet.X = ((index + laps + t) / onBelt.Length % 1 - 0.5f) * span;
+                }
+            )
+            .Call(() => laps = (laps + 1) % onBelt.Length)
+            .Loop();
         return belt;
     }
 

@@ -94,7 +94,7 @@ public static class Pieces
     public static Image BallLook(Color color)
     {
         var look = new Image(Art.Load("ball").Painted(color), 2.35f * Field.BallRadius);
-        look.Animate().Spin(1.3f).Loop();
+        look.Animate().Spin(1.3f).Loop().InPlay();
         return look;
     }
 

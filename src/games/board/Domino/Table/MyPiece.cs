@@ -79,9 +79,10 @@ public sealed class MyPiece : Behaviour, IPointerHandler
         if (state_ == State.PRESSED && Now - pointerDownStartTime >= clickTime)
             state_ = State.DRAGGING;
 
-        // The tiles that can be played stand out of the row and bob.
+        // The tiles that can be played stand out of the row and bob, until the screen is left alone for a while.
         halo.Active = IsOffered;
-        var rise = IsOffered ? 10 + 6 * MathF.Sin(5 * Now + Node.X / 200) : 0;
+        var bobs = Stage.RealTime - Stage.Input.LastEventTime < Timeline.RestsAfter;
+        var rise = IsOffered ? 10 + (bobs ? 6 * MathF.Sin(5 * Now + Node.X / 200) : 0) : 0;
         halo.PoseOffset = face.PoseOffset = new(0, float.Lerp(face.PoseOffset.Y, rise, 0.3f));
     }
 

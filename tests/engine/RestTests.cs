@@ -1,0 +1,74 @@
+namespace Playroom.Engine.Tests;
+
+public class RestTests : StageTest
+{
+    [Fact]
+    public void LoopsForTheLookRestAtALapsEndWithoutInputAndATouchStartsThemOutOfStepAsBefore()
+    {
+        var (bobbing, leading, following, ball) = (Add(new Node()), Add(new Node()), Add(new Node()), Add(new Node()));
+        var bob = bobbing.Animate().Bob(4, 2).Loop(0.3f);
+        var lead = leading.Animate().Tween(1, t => leading.X = t).Loop();
+        var follow = following.Animate().Tween(1, t => following.X = t).Loop(0.5f);
+        var roll = ball.Animate().Tween(1, t => ball.X = t).Loop().InPlay();
+        var sparkle = Add(new Particles { Rate = 10, Lifetime = (0.5f, 0.5f) });
+        var scrolling = Add(new Node());
+        scrolling.Animate().Tween(100, t => scrolling.X = t).Loop().RestsAnywhere();
+
+        Run(Timeline.RestsAfter - 1);
+        Assert.True(bob.IsPlaying && lead.IsPlaying && follow.IsPlaying && sparkle.IsEmitting);
+        Run(3);
+        Assert.All([bob, lead, follow], loop => Assert.Equal((false, true), (loop.IsPlaying, loop.IsResting)));
+        Assert.Equal((Vector2.Zero, 1, 1), (bobbing.PoseOffset, leading.X, following.X));
+        Assert.InRange(scrolling.X, 0.199f, 0.201f);
+        Assert.False(sparkle.IsAlive);
+        var rolled = ball.X;
+        Step();
+        Assert.NotEqual(rolled, ball.X);
+
+        Run(30);
+        Assert.Equal((Vector2.Zero, 1, 1), (bobbing.PoseOffset, leading.X, following.X));
+        Assert.True(roll.IsPlaying);
+
+        MoveTo(0, 0);
+        Assert.True(bob.IsPlaying && lead.IsPlaying && follow.IsPlaying && sparkle.IsEmitting);
+        // The loop given half a lap of phase still runs half a lap ahead.
+        Run(0.75f);
+        Assert.InRange(leading.X, 0.74f, 0.78f);
+        Assert.InRange(following.X, 0.24f, 0.28f);
+        Assert.InRange(scrolling.X, 0.207f, 0.209f);
+    }
+
+    [Fact]
+    public void InputKeepsLoopsAwakeAndARestingLoopIsStillItsAnimatorsState()
+    {
+        var animator = new Animator
+        {
+            Default = "idle",
+            ["idle"] = t => t.Bob().Loop(),
+            ["chosen"] = t => t.Sway().Loop(),
+        };
+        Add(new Node { Behaviours = [animator] });
+        var awake = Add(new Node()).Animate().Pulse(0.1f, 1).Loop();
+        var stopped = Add(new Node()).Animate().Pulse(0.1f, 1).Loop();
+        Step();
+        animator.Play("chosen");
+        for (var i = 0; i < 6; i++)
+        {
+            Run(Timeline.RestsAfter / 2);
+            Assert.True(awake.IsPlaying);
+            Tap(200, 200);
+        }
+
+        Run(Timeline.RestsAfter + 5);
+        Assert.True(awake.IsResting);
+        Assert.Equal(("chosen", true), (animator.State, animator.IsPlaying));
+
+        // A stopped loop has ended for good, even one that was resting.
+        stopped.Stop();
+        Tap(200, 200);
+        Step();
+        Assert.Equal((false, false), (stopped.IsPlaying, stopped.IsResting));
+        Assert.True(awake.IsPlaying);
+        Assert.Equal("chosen", animator.State);
+    }
+}
