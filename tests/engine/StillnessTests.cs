@@ -122,6 +122,9 @@ public class StillnessTests : StageTest
             { "a held key", 0 },
             { "a sound that ends in 1.5 s", 1.5 },
             { "a sound that loops", double.PositiveInfinity },
+            { "a kinematic body at rest", double.PositiveInfinity },
+            { "a kinematic body that moves", 0 },
+            { "a dynamic body", 0 },
         };
 
     [Theory]
@@ -184,6 +187,15 @@ public class StillnessTests : StageTest
                 break;
             case "a sound that loops":
                 new AudioSource { Clip = new("tune", 1.5f, () => []), Loop = true }.Play();
+                break;
+            case "a kinematic body at rest":
+                node.Attach(new Body { Kind = BodyKind.Kinematic });
+                break;
+            case "a kinematic body that moves":
+                node.Attach(new Body { Kind = BodyKind.Kinematic, Velocity = new(1, 0) });
+                break;
+            case "a dynamic body":
+                node.Attach(new Body { Kind = BodyKind.Dynamic });
                 break;
         }
         if (what != "posted work")

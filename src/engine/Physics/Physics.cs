@@ -99,11 +99,15 @@ public sealed partial class Physics
         get
         {
             foreach (var body in bodies)
-                if (body.IsPresent && body.Kind != BodyKind.Static && !body.IsAsleep)
+                if (body.IsPresent && body.Kind != BodyKind.Static && !body.IsAsleep && !IsParked(body))
                     return true;
             return false;
         }
     }
+
+    /// <summary>A kinematic body with no velocity moves only where the game moves it, which marks its node.</summary>
+    static bool IsParked(Body body) =>
+        body.Kind == BodyKind.Kinematic && body.Velocity == Vector2.Zero && body.AngularVelocity == 0;
 
     internal void Step(float dt)
     {
