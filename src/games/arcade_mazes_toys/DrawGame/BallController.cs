@@ -50,6 +50,9 @@ public sealed class BallController : Behaviour, IContactHandler
 
     protected override void OnCreate() => gameManager = GameManager.Instance!;
 
+    /// <summary>A ball held still, before the first line is drawn, cannot leave the screen.</summary>
+    protected override float UpdateDueIn => rigid2D.Kind == BodyKind.Dynamic ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var place = Stage.Camera.WorldToViewport(Node.WorldPosition);

@@ -77,6 +77,9 @@ public sealed class PlayerController(BallBody body) : Behaviour
             block.active = Manager.activeFloorSprite.Painted(GroundColor);
     }
 
+    /// <summary>Between slides it only reads swipes, which come with input.</summary>
+    protected override float UpdateDueIn => isItMoving || win ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (isItMoving)

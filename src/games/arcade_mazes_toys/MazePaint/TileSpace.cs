@@ -69,6 +69,10 @@ public sealed class BallBody(TileSpace space, Cell start) : Behaviour
             Position += Velocity * DeltaTime;
     }
 
+    /// <summary>A ball at rest, shown where it lies, waits for a swipe.</summary>
+    protected override float UpdateDueIn =>
+        Velocity != Vector3.Zero || previous != Position ? 0 : float.PositiveInfinity;
+
     // Frames and physics steps do not keep time, so the ball is shown between its last two places.
     protected override void OnUpdate()
     {
