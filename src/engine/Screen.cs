@@ -29,12 +29,7 @@ public sealed class Screen
     public float Aspect
     {
         get;
-        private set
-        {
-            if (value != field)
-                Changed?.Invoke();
-            field = value;
-        }
+        private set => Move(ref field, value);
     }
 
     /// <summary>The play area, in pixels.</summary>
@@ -50,12 +45,7 @@ public sealed class Screen
     public Rect SafeFraction
     {
         get;
-        set
-        {
-            if (value != field)
-                Changed?.Invoke();
-            field = value;
-        }
+        set => Move(ref field, value);
     } = new(0, 0, 1, 1);
 
     public bool CursorVisible { get; set; } = true;
@@ -70,6 +60,14 @@ public sealed class Screen
     /// <summary>Hears every change that moves the picture.</summary>
     internal Action? Changed { get; set; }
 
+    /// <summary>Sets the field behind a property that places the picture, and says so when the value differs.</summary>
+    internal void Move<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            Changed?.Invoke();
+        field = value;
+    }
+
     internal void FitPlayArea() => Aspect = Math.Clamp(WindowSize.X / WindowSize.Y, NarrowestAspect, WidestAspect);
 }
 
@@ -81,23 +79,13 @@ public sealed class Camera(Screen screen)
     public Vector2 Position
     {
         get;
-        set
-        {
-            if (value != field)
-                screen.Changed?.Invoke();
-            field = value;
-        }
+        set => screen.Move(ref field, value);
     }
 
     public float Height
     {
         get;
-        set
-        {
-            if (value != field)
-                screen.Changed?.Invoke();
-            field = value;
-        }
+        set => screen.Move(ref field, value);
     } = DefaultHeight;
     public float Aspect => screen.Aspect;
     public Rect View => Rect.Around(Position, new(Height * Aspect, Height));

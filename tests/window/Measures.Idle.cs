@@ -120,25 +120,7 @@ static partial class Measures
             running.WaitFor($"the screen for {cue.Name}", () => CloseAnyAd() || cue.ShowsIn(desk.Look()));
             if (next == null)
                 return;
-            Stopwatch? sinceClick = null;
-            running.WaitFor(
-                $"the effect of {cue.Name}",
-                () =>
-                {
-                    var pixels = desk.Look();
-                    if (next.ShowsIn(pixels))
-                        return true;
-                    // The app takes no click while things still move into place, so one that did nothing is repeated.
-                    if (sinceClick is not { ElapsedMilliseconds: < 2000 } && cue.ShowsIn(pixels))
-                    {
-                        desk.Click((int)cue.Place.X, (int)cue.Place.Y);
-                        sinceClick = Stopwatch.StartNew();
-                    }
-                    else
-                        CloseAnyAd(pixels);
-                    return false;
-                }
-            );
+            ClickThrough(desk, running, cue, next, pixels => CloseAnyAd(pixels));
         }
 
         // Returns false, so that a wait goes on once the ad has gone.

@@ -58,25 +58,7 @@ static partial class Measures
             }
             if (next == null)
                 break;
-            Stopwatch? sinceClick = null;
-            running.WaitFor(
-                $"the effect of {cue.Name}",
-                () =>
-                {
-                    var pixels = desk.Look();
-                    if (next.ShowsIn(pixels))
-                        return true;
-                    // The app takes no click while things still move into place, so one that did nothing is repeated.
-                    if (sinceClick is not { ElapsedMilliseconds: < 2000 } && cue.ShowsIn(pixels))
-                    {
-                        Click(cue);
-                        sinceClick = Stopwatch.StartNew();
-                    }
-                    else
-                        CloseAnyAd(pixels);
-                    return false;
-                }
-            );
+            ClickThrough(desk, running, cue, next, pixels => CloseAnyAd(pixels));
         }
         Console.WriteLine($"peak\t{running.Memory().Peak:0}");
         running.Stop();
@@ -95,6 +77,32 @@ static partial class Measures
             }
             return false;
         }
+    }
+
+    /// <summary>
+    /// Clicks a cue whose screen is up until the next cue's screen shows. The app takes no click while things still move
+    /// into place, so one that did nothing is repeated; meanwhile an ad that comes up is closed.
+    /// </summary>
+    static void ClickThrough(Desk desk, RunningApp running, Cue cue, Cue next, Action<int[]> closeAnyAd)
+    {
+        Stopwatch? sinceClick = null;
+        running.WaitFor(
+            $"the effect of {cue.Name}",
+            () =>
+            {
+                var pixels = desk.Look();
+                if (next.ShowsIn(pixels))
+                    return true;
+                if (sinceClick is not { ElapsedMilliseconds: < 2000 } && cue.ShowsIn(pixels))
+                {
+                    desk.Click((int)cue.Place.X, (int)cue.Place.Y);
+                    sinceClick = Stopwatch.StartNew();
+                }
+                else
+                    closeAnyAd(pixels);
+                return false;
+            }
+        );
     }
 
     [GeneratedRegex(@"First frame after (\d+) ms\.")]

@@ -110,34 +110,15 @@ sealed partial class Rehearsal
         static void ToMenu(Session session, Rehearsal _) => session.WaitUntil(() => session.Shows("HomePage"));
     }
 
-    /// <summary>As <see cref="Note"/>, with the landmarks taken within a node's bounds on the screen only.</summary>
+    /// <summary>As <see cref="Note(string, int, Action)"/>, with the landmarks taken within a node's bounds on the screen only.</summary>
     void NoteWithin(string name, Node area, Action tap)
     {
-        CloseAd();
         var (corner, far) = (
             session.Stage.Camera.WorldToWindow(area.WorldBounds.Min),
             session.Stage.Camera.WorldToWindow(area.WorldBounds.Max)
         );
         var (left, right) = ((int)MathF.Min(corner.X, far.X), (int)MathF.Max(corner.X, far.X));
         var (top, bottom) = ((int)MathF.Min(corner.Y, far.Y), (int)MathF.Max(corner.Y, far.Y));
-        var looks = new List<int[]>();
-        for (var i = 0; i < 4; i++)
-        {
-            session.Wait(0.6f);
-            looks.Add(Look());
-        }
-        var now = looks[^1];
-        var landmarks = Enumerable
-            .Range(top, bottom - top)
-            .SelectMany(y => Enumerable.Range(left, right - left).Select(x => y * width + x))
-            .Where(i => !Cue.AreAlike(now[i], before[i]) && looks.All(look => look[i] == now[i]))
-            .Select(i => (i, now[i]))
-            .ToArray();
-        before = now;
-        tap();
-        cues.Add(
-            new($"{name} (click {cues.Count + 1})", landmarks, session.Stage.Camera.WorldToWindow(session.Finger))
-        );
-        session.Wait(1.2f);
+        Note(name, (left, top, right, bottom), tap);
     }
 }

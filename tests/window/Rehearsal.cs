@@ -104,7 +104,10 @@ sealed partial class Rehearsal(Session session)
     void Tap(Node node, string name) => Note(name, height * 7 / 8, () => session.Tap(node));
 
     /// <summary>The landmarks are the pixels in the top rows that have changed since the last tap and now stand still.</summary>
-    void Note(string name, int rows, Action tap)
+    void Note(string name, int rows, Action tap) => Note(name, (0, 0, width, rows), tap);
+
+    /// <summary>The landmarks are the pixels within an area that have changed since the last tap and now stand still.</summary>
+    void Note(string name, (int Left, int Top, int Right, int Bottom) area, Action tap)
     {
         CloseAd();
         var looks = new List<int[]>();
@@ -115,7 +118,8 @@ sealed partial class Rehearsal(Session session)
         }
         var now = looks[^1];
         var landmarks = Enumerable
-            .Range(0, rows * width)
+            .Range(area.Top, area.Bottom - area.Top)
+            .SelectMany(y => Enumerable.Range(area.Left, area.Right - area.Left).Select(x => y * width + x))
             .Where(i => !Cue.AreAlike(now[i], before[i]) && looks.All(look => look[i] == now[i]))
             .Select(i => (i, now[i]))
             .ToArray();

@@ -33,12 +33,7 @@ public class Slider : Node
     public Color TrackColor
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Color.White.WithAlpha(0.5f);
 
     /// <summary>Rides on the track. Give it children to replace the plain round knob.</summary>

@@ -21,81 +21,45 @@ public class Image : Node
     public Picture? Picture
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public Tinting Tinting
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>Fills the rectangle, whatever that does to the picture's shape.</summary>
     public bool Stretches
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>The part that is drawn, 0 to 1.</summary>
     public float Fill
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = 1;
     public FillFrom FillFrom
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>When set, the picture repeats in tiles of this size, shifted by <see cref="Scroll"/>.</summary>
     public Vector2? TileSize
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>In tiles. A growing value moves the picture left and down.</summary>
     public Vector2 Scroll
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     protected internal override void Draw(Painter painter)

@@ -18,69 +18,38 @@ public class Label : Node
     public string Text
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>The largest size that the text may have.</summary>
     public float FontSize
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>Where the text sits in the rectangle: one of <see cref="Anchors"/>.</summary>
     public Vector2 Alignment
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Anchors.Center;
     public Color OutlineColor
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Color.White;
     public float OutlineWidth
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>When set, a copy in this colour lies just below the text.</summary>
     public Color? Shadow
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>The font size at which the text fits the rectangle.</summary>

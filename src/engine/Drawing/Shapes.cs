@@ -10,45 +10,24 @@ public class Box : Node
     public float Radius
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>When set, the fill runs from <see cref="Node.Color"/> at the top to this at the bottom.</summary>
     public Color? BottomColor
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public Color OutlineColor
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Color.White;
     public float OutlineWidth
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     protected internal override float ClipRadius => Radius;
@@ -73,24 +52,14 @@ public class Disc : Node
     public float Fill
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = 1;
 
     /// <summary>Above 0, the disc is a ring of this thickness.</summary>
     public float RingWidth
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     protected internal override float ClipRadius => Extent.X / 2;
@@ -119,22 +88,12 @@ public class Line : Node
     public float Width
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public bool Closed
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     readonly PointsSeen seen = new();
@@ -155,12 +114,7 @@ public class Polygon : Node
     public float Rounding
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     readonly PointsSeen seen = new();

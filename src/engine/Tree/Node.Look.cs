@@ -8,24 +8,14 @@ public partial class Node
     public float Opacity
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = 1;
 
     /// <summary>The node's own colour: a shape's fill, a text's ink, a picture's tint. Children keep theirs.</summary>
     public Color Color
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Color.White;
 
     // The pose moves only what is drawn. Wobbles, bobs and squashes go here, so that they never fight with a layout,
@@ -33,56 +23,31 @@ public partial class Node
     public Vector2 PoseOffset
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public Vector2 PoseScale
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Vector2.One;
     public float PoseTilt
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>Children are drawn, and can be touched, only inside this node's rectangle.</summary>
     public bool Clips
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>The subtree shows only where this picture, fitted into the node's rectangle, is opaque.</summary>
     public Picture? Mask
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>

@@ -20,12 +20,7 @@ public partial class Node
     public Vector2 Position
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     public float X
@@ -44,22 +39,12 @@ public partial class Node
     public float Rotation
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public Vector2 ScaleXY
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Vector2.One;
 
     public float Scale
@@ -72,44 +57,24 @@ public partial class Node
     public Vector2 Size
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public Vector2 AnchorMin
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Anchors.Center;
     public Vector2 AnchorMax
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Anchors.Center;
 
     /// <summary>The place in the node's own rectangle that is its origin.</summary>
     public Vector2 Pivot
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Anchors.Center;
 
     public Vector2 Anchor
@@ -199,23 +164,12 @@ public partial class Node
     internal Vector2 LagOffset
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     internal float LagTurn
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     internal Matrix3x2 DrawnMatrix =>

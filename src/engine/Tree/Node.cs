@@ -181,6 +181,14 @@ public partial class Node
         }
     }
 
+    /// <summary>Sets the field behind a property of what is drawn, and marks the picture when the value differs.</summary>
+    protected void Redraw<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            Invalidate();
+        field = value;
+    }
+
     /// <summary>Says that the node looks different, for drawn state that none of its properties holds.</summary>
     public void Invalidate()
     {

@@ -48,32 +48,17 @@ public sealed class ChartTriangle : Node
     public Vector2 A
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public Vector2 B
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public Vector2 C
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     protected override void Draw(Painter painter)

@@ -8,13 +8,7 @@ public class ProgressBar : Node
     public Color TrackColor
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-
-            field = value;
-        }
+        set => Redraw(ref field, value);
     } = Theme.Lip;
 
     /// <summary>Held to 0..1.</summary>

@@ -11,36 +11,21 @@ public class Tile : Node, IPressable
     public float? Radius
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>Unless set, it follows the tile's size.</summary>
     public float? LipHeight
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>Unless set, a shade of the face.</summary>
     public Color? LipColor
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     public bool Pressed

@@ -141,22 +141,12 @@ public sealed class CT_Tier : Node
     public Picture? Icing
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public bool IsTop
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     protected override void Draw(Painter painter)

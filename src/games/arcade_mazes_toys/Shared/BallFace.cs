@@ -13,23 +13,12 @@ public sealed class BallFace : Node
     public Node? LooksAt
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
     public bool IsHappy
     {
         get;
-        set
-        {
-            if (value != field)
-                Invalidate();
-            field = value;
-        }
+        set => Redraw(ref field, value);
     }
 
     bool IsBlinking => (Stage.RealTime + blinkPhase) % 3.3f < 0.12f;
