@@ -187,10 +187,21 @@ public sealed class Stage : IDisposable
             Guard(work);
     }
 
-    public void Step(float dt)
+    /// <summary>Moves the stage on by <paramref name="dt"/> seconds and runs one frame.</summary>
+    /// <param name="slept">
+    /// The part of <paramref name="dt"/> that the host slept through before this frame, because nothing was due. It
+    /// passes first, as a time in which the clocks and the sounds move and nothing is called; the frame takes the rest.
+    /// So what the frame starts, by input or by a due time, begins at its own moment, and a long rest costs no more than
+    /// a short one.
+    /// </param>
+    public void Step(float dt, float slept = 0)
     {
         if (IsPaused)
             return;
+        slept = Math.Clamp(slept, 0, dt);
+        if (slept > 0)
+            Pass(slept);
+        dt -= slept;
         Frame++;
         changedInStep = false;
         RealDeltaTime = dt;
@@ -352,6 +363,15 @@ public sealed class Stage : IDisposable
         foreach (var (type, instance) in instances)
             if (instance is Behaviour { IsDestroyed: true })
                 instances.Remove(type);
+    }
+
+    /// <summary>A rest: nothing was due in it, so no behaviour, fixed step or animation has anything to do.</summary>
+    void Pass(float seconds)
+    {
+        realTime += seconds;
+        if (Modal == null)
+            time += seconds * TimeScale;
+        Audio.Advance(seconds, held: Modal != null);
     }
 
     void RunFixedSteps()

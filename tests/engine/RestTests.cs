@@ -71,4 +71,65 @@ public class RestTests : StageTest
         Assert.True(awake.IsPlaying);
         Assert.Equal("chosen", animator.State);
     }
+
+    [Fact]
+    public void AStepAfterARestPassesTheRestFirstSoThatWhatItStartsBeginsAtItsOwnMoment()
+    {
+        var chime = new AudioClip("chime", 0.5f, () => []);
+        var sound = new AudioSource { Clip = chime };
+        var music = new AudioSource { Clip = new("tune", 7, () => []), Loop = true };
+        music.Play();
+        var mascot = Add(new Node());
+        var idle = mascot.Animate().Tween(1, t => mascot.X = t).Loop();
+        Timeline? squash = null;
+        var pad = OnCanvas(
+            new Node
+            {
+                Size = new(100),
+                Behaviours =
+                [
+                    new PointerEvents
+                    {
+                        Down = () =>
+                        {
+                            sound.Play();
+                            squash = Stage.Root.Animate().Tween(0.5f, t => Heard.Add($"squash {t:0.00}"));
+                        },
+                    },
+                ],
+            }
+        );
+        var counter = pad.Attach(new FixedCounter());
+        pad.Get<FixedCounter>()!.After(30, () => Heard.Add($"due at {Stage.Time:0}"));
+        Run(Timeline.RestsAfter + 2);
+        Assert.True(idle.IsResting);
+        var (fixedSteps, frame) = (counter.FixedUpdates, Stage.Frame);
+
+        // Ten minutes alone: the call due half a minute in comes in the one frame, which is a frame's length.
+        Stage.Step(600 + FrameTime, slept: 600);
+        AssertHeard("due at 622");
+        Assert.Equal(frame + 1, Stage.Frame);
+        Assert.Equal(FrameTime, Stage.RealDeltaTime, 0.0001f);
+        Assert.InRange(counter.FixedUpdates - fixedSteps, 0, 1);
+        Assert.Equal((622 + FrameTime) % 7, music.Time, 0.01f);
+
+        // An hour alone, then a touch: the press's sound and squash start from their beginnings, and the resting loop
+        // goes on from its pose by one frame, as it would have in a window that never slept.
+        Stage.Input.SendButton(Pixel(0, 0), down: true);
+        Stage.Step(3600 + FrameTime, slept: 3600);
+        Assert.Equal(["squash 0.03"], Heard);
+        Assert.True(sound.IsPlaying && squash!.IsPlaying);
+        Assert.InRange(sound.Time, 0, FrameTime);
+        Assert.True(idle.IsPlaying);
+        Assert.Equal(FrameTime, mascot.X, 0.001f);
+    }
+
+    sealed class FixedCounter : Behaviour
+    {
+        public int FixedUpdates { get; private set; }
+
+        protected override void OnFixedUpdate() => FixedUpdates++;
+
+        protected override float UpdateDueIn => float.PositiveInfinity;
+    }
 }
