@@ -15,7 +15,7 @@ sealed unsafe class PlayWindow : Xna.Game
     const int SmallestHeight = 240;
     const int MinimizedRestMilliseconds = 50;
 
-    /// <summary>The longest single wait; a wait that runs out only looks again.</summary>
+    /// <summary>The longest single wait; one that runs out before anything is due only looks again.</summary>
     const double LongestRest = 60;
 
     /// <summary>By then a new scene has made its pictures, shaders and sounds, and left the garbage of making them.</summary>
@@ -23,6 +23,7 @@ sealed unsafe class PlayWindow : Xna.Game
 
     readonly Stopwatch time = Stopwatch.StartNew();
     readonly FrameClock clock = new();
+    readonly SleepSchedule schedule = new();
     readonly WindowInput input;
     readonly Log log;
     Task<uint[]>? icon;
@@ -31,7 +32,6 @@ sealed unsafe class PlayWindow : Xna.Game
     bool hasDrawn;
     TimeSpan settlesAt = Settling;
     string? lastScene;
-    bool hasRested;
     int wakeRequested;
 
     sealed record Hosted(Stage Stage, Speaker Speaker, MemoryWatch Memory, StopSignal Stop);
@@ -82,15 +82,16 @@ sealed unsafe class PlayWindow : Xna.Game
         var (stage, speaker, memory, stop) = hosted;
         stage.IsWaitingForSystem = false;
         Interlocked.Exchange(ref wakeRequested, 0);
-        // Woken by posted work alone, such as the watchdog's ping: it runs, and unless it changed something the loop
-        // sleeps on without a step.
-        if (hasRested && !input.HasEvents && !stop.IsRaised)
+        var now = time.Elapsed.TotalSeconds;
+        // Woken before anything is due, by posted work alone such as the watchdog's ping: it runs without a step, and
+        // unless it changed something the loop sleeps on until the time that was due.
+        if (schedule.IsResting && !stop.IsRaised)
         {
             stage.RunPosted();
-            if (!stage.HasChanged && SecondsUntilDue() > 0)
+            if (!schedule.IsDue(now, input.HasEvents, stage.HasChanged))
             {
                 SuppressDraw();
-                Rest();
+                Sleep(schedule.SecondsToSleep(now));
                 return;
             }
         }
@@ -99,8 +100,8 @@ sealed unsafe class PlayWindow : Xna.Game
         if (!stage.IsPaused)
             stage.Screen.WindowSize = PixelSize;
         input.Deliver(stage, stage.Screen.WindowSize / new Vector2(width, height));
-        stage.Step(clock.Step(time.Elapsed.TotalSeconds, FrameRate, afterRest: hasRested));
-        hasRested = false;
+        var step = clock.Step(now, FrameRate, afterRest: schedule.IsResting);
+        stage.Step(step, schedule.FrameBegins(now, step, 1f / FrameRate));
         speaker.Update();
         memory.Update();
         if (time.Elapsed >= settlesAt)
@@ -162,24 +163,23 @@ sealed unsafe class PlayWindow : Xna.Game
         base.Dispose(disposing);
     }
 
-    /// <summary>What the host itself has to do, and what the stage has: real seconds until the sooner of them.</summary>
-    double SecondsUntilDue() =>
-        icon != null
-            ? 0
-            : Math.Min(hosted.Stage.SecondsUntilDue(), Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds));
+    /// <summary>Seconds until the host itself has something to do in a frame.</summary>
+    double HostDue() => icon != null ? 0 : Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds);
 
     /// <summary>After each frame: waits for the next frame if something is due, else for an event or the next due time.</summary>
     void Rest()
     {
-        var due = SecondsUntilDue();
-        if (due <= 0)
-        {
+        var rest = schedule.RestAfterFrame(hosted.Stage, time.Elapsed.TotalSeconds, HostDue());
+        if (rest > 0)
+            Sleep(rest);
+        else
             KeepToFrameRate();
-            return;
-        }
+    }
+
+    void Sleep(double seconds)
+    {
         hosted.Stage.IsWaitingForSystem = true;
-        hasRested = true;
-        Sdl.WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(due, LongestRest) * 1000));
+        Sdl.WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(seconds, LongestRest) * 1000));
     }
 
     void KeepToFrameRate()
