@@ -38,4 +38,40 @@ public class SessionTests
             $"The press came {took:F3} s after the {(asks ? "ask" : "last press")}, not {gap} s"
         );
     }
+
+    sealed class Breaks(string how) : Behaviour
+    {
+        public static void Break() => throw new InvalidOperationException("broke at the end");
+
+        protected override void OnDestroy()
+        {
+            if (how == "destroyed")
+                Break();
+        }
+    }
+
+    /// <summary>
+    /// An error fails the run when it comes as the stage ends, or after the last step: in work posted to the stage, or
+    /// in a delayed call that falls due at once.
+    /// </summary>
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("posted")]
+    [InlineData("delayed")]
+    public void An_error_at_the_end_of_a_run_fails_it(string how)
+    {
+        var session = Session.WithHub();
+        var breaks = session.Stage.Root.Add(new Node()).Attach(new Breaks(how));
+        if (how == "posted")
+            session.Stage.Post(Breaks.Break);
+        else if (how == "delayed")
+            breaks.After(0, Breaks.Break);
+
+        var failure = Record.Exception(session.Dispose);
+
+        Assert.True(
+            failure is PlayException && failure.Message.Contains("broke at the end"),
+            $"The run ended with {failure?.Message ?? "no failure"}"
+        );
+    }
 }
