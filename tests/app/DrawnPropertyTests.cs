@@ -82,6 +82,9 @@ public class DrawnPropertyTests(ITestOutputHelper output)
         var others = canvas.Add(new Node { Name = "other" });
         if (Make(type) is not { } node)
         {
+            // The engine's and the kit's own kinds are made of plain values, and so are always tried.
+            Assert.NotEqual(typeof(Node).Assembly, type.Assembly);
+            Assert.NotEqual(typeof(Theme).Assembly, type.Assembly);
             output.WriteLine($"{type.Name} cannot be made alone: its constructor asks for what only play has");
             return;
         }
