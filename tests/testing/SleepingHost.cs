@@ -8,6 +8,8 @@ namespace Playroom.Testing;
 /// <param name="step">Steps the stage by a time, of which a part was slept through; the stage's own step unless given.</param>
 public sealed class SleepingHost(Stage stage, Action<float, float>? step = null, int rate = 60)
 {
+    const double LongestRest = 60;
+
     readonly SleepSchedule schedule = new();
     readonly Action<float, float> step = step ?? ((dt, slept) => stage.Step(dt, slept));
     readonly float frame = 1f / rate;
@@ -19,6 +21,9 @@ public sealed class SleepingHost(Stage stage, Action<float, float>? step = null,
     /// <summary>When each frame began, on the window's clock.</summary>
     public List<double> Frames { get; } = [];
 
+    /// <summary>Times that a wait ran out and no frame was due, so that the host slept again.</summary>
+    public int WakesWithoutAFrame { get; private set; }
+
     /// <summary>Goes on for a time without input: a frame whenever one is due.</summary>
     public void Run(double seconds)
     {
@@ -27,15 +32,33 @@ public sealed class SleepingHost(Stage stage, Action<float, float>? step = null,
             Frame();
         while (true)
         {
-            var rest = schedule.RestAfterFrame(stage, Now);
-            var next = rest > 0 ? Now + Math.Ceiling(rest * 1000) / 1000 : Now + frame;
-            if (next > end)
+            if (schedule.RestAfterFrame(stage, Now) <= 0)
             {
-                Now = end;
-                return;
+                if (Now + frame > end)
+                    break;
+                Now += frame;
             }
-            Now = next;
+            else if (!SleepUntilDue(end))
+                break;
             Frame();
+        }
+        Now = end;
+    }
+
+    /// <summary>Waits as the window does, each wait at most a minute and in whole milliseconds, until a frame is due.</summary>
+    bool SleepUntilDue(double end)
+    {
+        while (true)
+        {
+            var milliseconds = Math.Ceiling(Math.Min(schedule.SecondsToSleep(Now), LongestRest) * 1000);
+            // A wait of nothing returns at once, and the loop looks again.
+            var wait = Math.Max(milliseconds, 1) / 1000;
+            if (Now + wait > end)
+                return false;
+            Now += wait;
+            if (schedule.IsDue(Now, hasEvents: false, hasChanged: false))
+                return true;
+            WakesWithoutAFrame++;
         }
     }
 
