@@ -12,6 +12,7 @@ namespace Playroom.Engine;
 public sealed class SleepSchedule
 {
     double lastFrame = double.NegativeInfinity;
+    double stageClock = double.NegativeInfinity;
     double wakeAt = double.PositiveInfinity;
 
     /// <summary>Nothing was due at once after the last frame, so the host may sleep until the next thing is due.</summary>
@@ -21,8 +22,10 @@ public sealed class SleepSchedule
     /// <param name="hostDue">Seconds from now until the host itself has something to do in a frame.</param>
     public double RestAfterFrame(Stage stage, double now, double hostDue = double.PositiveInfinity)
     {
-        // The stage counts its due times from its last step, which may lie some way back when the picture took long.
-        wakeAt = Math.Min(lastFrame + stage.SecondsUntilDue(), now + hostDue);
+        // The stage counts its due times from its last step, which may lie some way back when the picture took long, and
+        // from its own clock, which may stand a little off the host's.
+        var due = stage.SecondsUntilDue();
+        wakeAt = Math.Min(due > 0 ? stageClock + due : lastFrame, now + hostDue);
         IsResting = wakeAt > now;
         return SecondsToSleep(now);
     }
@@ -41,10 +44,14 @@ public sealed class SleepSchedule
     /// it but one frame after a rest and nothing otherwise, for <see cref="Stage.Step(float, float)"/>.
     /// </summary>
     /// <param name="frame">The length of one frame at the host's rate.</param>
-    public float FrameBegins(double now, float step, float frame)
+    /// <param name="owed">
+    /// What the host's steps so far fall short of its own clock, when it evens them out and carries the rest: the stage's
+    /// clock then stands that much behind the host's, and reaches a due time that much later.
+    /// </param>
+    public float FrameBegins(double now, float step, float frame, double owed = 0)
     {
         var slept = IsResting ? Math.Max(0, step - frame) : 0;
-        (lastFrame, IsResting) = (now, false);
+        (lastFrame, stageClock, IsResting) = (now, now - owed, false);
         return slept;
     }
 }

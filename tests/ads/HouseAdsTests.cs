@@ -76,6 +76,31 @@ public class HouseAdsTests : Rig
         Assert.True(Ads.IsRewardedAdLoaded());
     }
 
+    [Theory]
+    [InlineData("banner")]
+    [InlineData("interstitial")]
+    [InlineData("rewarded")]
+    [InlineData("consent")]
+    public void AnAdThatNobodyTouchesLetsTheLoopRestOnceItsLooksDo(string format)
+    {
+        Start(Standard with { UseRewarded = true }, houseAds: true);
+        if (format == "banner")
+            Ads.ShowBanner(false);
+        else if (format == "interstitial")
+            Ads.ShowInterstitialAd();
+        else if (format == "rewarded")
+            Ads.ShowRewarded();
+        else
+            App.Get<NetworkAdsSystem>()!.UpdateConsentInfo();
+        Run(Timeline.RestsAfter + FullScreenHouseAd.RewardSeconds);
+        Assert.Equal(format != "banner", Stage.Modal != null);
+
+        var busy = 0;
+        for (var frame = 0; frame < 32; frame++, Step())
+            busy += Stage.SecondsUntilDue() > 0 ? 0 : 1;
+        Assert.True(busy == 0, $"{busy} of 32 frames were due: {string.Join("; ", Stage.WhatIsDue())}");
+    }
+
     [Fact]
     public void AnAdDoesNotOpenOverAnother()
     {

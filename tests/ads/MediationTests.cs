@@ -52,6 +52,32 @@ public class MediationTests : Rig
     }
 
     [Fact]
+    public void In_a_window_that_sleeps_interstitials_are_asked_for_at_the_spacing_and_once_one_is_ready_it_rests()
+    {
+        Start();
+        var loads = new List<float>();
+        var host = new SleepingHost(
+            Stage,
+            (dt, slept) =>
+            {
+                var before = Mediation.Count("load interstitial");
+                Stage.Step(dt, slept);
+                if (Mediation.Count("load interstitial") > before)
+                    loads.Add(Stage.RealTime);
+            }
+        );
+        host.Run(21);
+        Assert.Equal(4, loads.Count);
+        Assert.All(loads.Zip(loads.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 5, 5 + 1 / 60f + 0.002f));
+
+        Mediation.Ready.Add(INTERSTITIAL);
+        var frames = host.Frames.Count;
+        host.Run(60);
+        Assert.Equal(4, loads.Count);
+        Assert.InRange(host.Frames.Count - frames, 0, 5);
+    }
+
+    [Fact]
     public void AnImpressionWithoutRevenueIsReportedAsZero()
     {
         Start();

@@ -128,6 +128,29 @@ public class MusicToyTests
             notes.Split(' ').Select(note => Synth.Note(Instrument.Piano, note).Name);
     }
 
+    /// <summary>In a window that slept for a long while, the first key pressed is heard from the start of its note.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(600)]
+    [InlineData(3600)]
+    public void The_first_key_after_a_rest_sounds_from_its_start(float rest)
+    {
+        using var session = Session.Play(Game.Piano);
+        var key = session.All<TeclaMusicalScript>().OrderBy(key => key.notaId).First();
+        var known = AudioManager.Instance.fxSources_.ToHashSet();
+        var host = session.Sleeping();
+        host.Run(rest);
+        var frames = host.Frames.Count;
+
+        host.Deliver(() => session.Stage.Input.SendButton(session.Stage.Camera.WorldToWindow(Front(key)), down: true));
+
+        Assert.Equal(frames + 1, host.Frames.Count);
+        var note = Assert.Single(AudioManager.Instance.fxSources_, source => !known.Contains(source));
+        Assert.Equal(Synth.Note(Instrument.Piano, "C4").Name, note.Clip!.Name);
+        Assert.True(note.IsPlaying);
+        Assert.InRange(note.Time, 0, Session.FrameTime + 0.001f);
+    }
+
     /// <summary>The effects that start from now on.</summary>
     static List<AudioClip> Listen(Session session)
     {

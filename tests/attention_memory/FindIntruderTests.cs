@@ -22,6 +22,21 @@ public class FindIntruderTests
         }
     }
 
+    /// <summary>Its clock is kept in whole seconds: once the looks have come to rest, a sleeping window wakes once a second.</summary>
+    [Fact]
+    public void Left_alone_its_clock_wakes_a_sleeping_window_once_a_second_and_each_wake_steps()
+    {
+        using var session = Session.Alone("FindTheIntruder");
+        session.CloseTutorial();
+        var host = session.Sleeping();
+        host.Run(600);
+
+        var resting = host.Frames.Where(frame => frame >= 60).ToList();
+        Assert.Equal(0, host.WakesWithoutAFrame);
+        Assert.InRange(resting.Count, 539, 541);
+        Assert.All(resting.Zip(resting.Skip(1)), pair => Assert.Equal(1, pair.Second - pair.First, 0.002));
+    }
+
     [Fact]
     public void Eight_shapes_come_in_six_colours_far_apart()
     {

@@ -145,6 +145,43 @@ public class IzdaDchaTests
         Assert.Equal((1, false), (session.Stage.TimeScale, Manager.IsTutorialOpen));
     }
 
+    /// <summary>
+    /// Left alone, a level's colours go on changing, and once its first gift is answered its turns run out one by one:
+    /// in a window that sleeps while nothing is due, each at the same moment as in one that steps every frame.
+    /// </summary>
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(25, false)]
+    [InlineData(0, true)]
+    [InlineData(25, true)]
+    public void Untouched_turns_and_colour_changes_come_on_time_in_a_window_that_sleeps(int level, bool answersOne)
+    {
+        var everyFrame = Alone(level, answersOne, session => session.Wait(60));
+        var sleeping = Alone(level, answersOne, session => session.Sleeping().Run(60));
+
+        Assert.Contains(everyFrame, line => line.What == (answersOne ? "<<<<Realizar Avance>>>>" : "||CAMBIO COLOR||"));
+        Assert.Equal(everyFrame.Select(line => line.What), sleeping.Select(line => line.What));
+        // Each comes some time after the one before, which a window that steps every frame sees up to a frame late.
+        Assert.All(
+            Gaps(everyFrame).Zip(Gaps(sleeping)),
+            pair => Assert.Equal(pair.First, pair.Second, Session.FrameTime + 0.002f)
+        );
+
+        static IEnumerable<float> Gaps(List<(float At, string What)> lines) =>
+            lines.Select((line, i) => line.At - (i > 0 ? lines[i - 1].At : 0));
+    }
+
+    static List<(float At, string What)> Alone(int level, bool answersOne, Action<Session> leave)
+    {
+        using var session = Session.Play(Game.IzdaDcha, level);
+        if (answersOne)
+            IzdaDchaPlayer.Answer(session, rightly: true);
+        var lines = new List<(float, string)>();
+        session.Stage.Log.Written += (_, line) => lines.Add((session.Stage.RealTime, line));
+        leave(session);
+        return lines;
+    }
+
     static LR_Orden Reach(Session session, LR_Answer asked)
     {
         while (IzdaDchaPlayer.NextGift(session)!.orden != asked)

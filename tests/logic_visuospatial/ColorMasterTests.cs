@@ -6,6 +6,39 @@ namespace Playroom.Games.LogicVisuospatial.Tests;
 
 public class ColorMasterTests
 {
+    /// <summary>
+    /// Left alone for two minutes in a window that sleeps, the garden's bird still sings every three to six seconds,
+    /// and each song is heard from its start however long the window slept before it.
+    /// </summary>
+    [Fact]
+    public void The_bird_sings_now_and_then_in_a_sleeping_window_each_song_from_its_start()
+    {
+        using var session = Session.Play(Game.ColorMaster);
+        // When each song began, and how much of it had played by the end of the step that began it.
+        var songs = new List<(float At, float Heard)>();
+        var lastSeen = new Dictionary<AudioSource, float>();
+        var host = new SleepingHost(
+            session.Stage,
+            (dt, slept) =>
+            {
+                session.Step(dt, slept);
+                foreach (var source in session.Stage.Audio.Playing.Where(source => source.Clip?.Name == "Birdsong"))
+                {
+                    if (!lastSeen.TryGetValue(source, out var time) || source.Time < time)
+                        songs.Add((session.Stage.RealTime - source.Time, source.Time));
+                    lastSeen[source] = source.Time;
+                }
+            }
+        );
+        host.Run(120);
+
+        var late = songs.Where(song => song.At > 30).ToList();
+        Assert.InRange(late.Count, 90 / 6, 90 / 3);
+        Assert.All(late.Zip(late.Skip(1)), pair => Assert.InRange(pair.Second.At - pair.First.At, 3, 6.002f));
+        Assert.All(late, song => Assert.InRange(song.Heard, 0, Session.FrameTime + 0.001f));
+        Assert.True(host.Frames.Count(frame => frame > 30) < 90 * 2, "The window hardly slept.");
+    }
+
     [Theory]
     [InlineData(BLUE, BLUE, BLUE, 1, 0)]
     [InlineData(BLUE, RED, RED, 0, 2)]

@@ -62,6 +62,9 @@ public sealed class FullScreenHouseAd : ModalSheet
             Close();
     }
 
+    /// <summary>Its update reads only the back key.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnClosed() => report(AdEventKind.Closed);
 
     void FillCard(HouseAd ad)

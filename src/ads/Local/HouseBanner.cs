@@ -68,6 +68,9 @@ public sealed class HouseBanner : Node
             (mark.Anchor, mark.X) = (Anchors.Left, Margin + mark.Size.X / 2);
             Node.Add(mark);
         }
+
+        /// <summary>The mark is fitted again only when the banner's width has changed, which marks that frame.</summary>
+        protected override float UpdateDueIn => float.PositiveInfinity;
     }
 
     static Label Line(string text, float fontSize, Color color, float y) =>

@@ -41,6 +41,9 @@ public abstract class ModalSheet : Behaviour
     // A scene that loads beneath the sheet gives the play area the shape of a window that was resized meanwhile.
     protected override void OnLayout() => FitToShape();
 
+    /// <summary>The shape changes only with the window's size, which marks the frame in which it changes.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     /// <summary>
     /// The game is let go by an animation, which runs after the frame's input and updates. So neither the tap or key
     /// that closes the sheet, nor a quick second one, reaches what lies beneath.

@@ -46,15 +46,16 @@ public sealed class MediationAdsSystem(AdsManager ads, IMediationSdk sdk) : AdsS
 
     protected override void OnUpdate()
     {
-        if (
-            m_isSDKInitialized
-            && Settings.UseInterstitial
-            && RequestSpacing < Now - m_lastTimeInterAdRequested
-            && !IsInterstitialAdLoaded()
-            && !m_interstitialShowing
-        )
+        if (WantsInterstitial && RequestSpacing < Now - m_lastTimeInterAdRequested)
             RequestInterstitial();
     }
+
+    /// <summary>A request waits only for its spacing to run out; nothing else here is counted by the clock.</summary>
+    protected override float UpdateDueIn =>
+        WantsInterstitial ? MathF.Max(0, m_lastTimeInterAdRequested + RequestSpacing - Now) : float.PositiveInfinity;
+
+    bool WantsInterstitial =>
+        m_isSDKInitialized && Settings.UseInterstitial && !IsInterstitialAdLoaded() && !m_interstitialShowing;
 
     protected override bool IsLoaded(AdFormat format) => sdk.IsReady(format);
 

@@ -10,6 +10,9 @@ sealed class FrameClock
     double owed;
     double due;
 
+    /// <summary>What the steps so far fall short of the time since the first frame: a little, carried to the next.</summary>
+    public double Owed => owed;
+
     /// <summary>The step for a frame that begins now.</summary>
     /// <param name="afterRest">The loop slept on purpose since the last frame, and all of that time is owed.</param>
     public float Step(double now, int rate, bool afterRest = false)

@@ -15,15 +15,11 @@ sealed unsafe class PlayWindow : Xna.Game
     const int SmallestHeight = 240;
     const int MinimizedRestMilliseconds = 50;
 
-    /// <summary>The longest single wait; one that runs out before anything is due only looks again.</summary>
-    const double LongestRest = 60;
-
     /// <summary>By then a new scene has made its pictures, shaders and sounds, and left the garbage of making them.</summary>
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(2.5);
 
     readonly Stopwatch time = Stopwatch.StartNew();
-    readonly FrameClock clock = new();
-    readonly SleepSchedule schedule = new();
+    readonly LoopTimer timer = new();
     readonly WindowInput input;
     readonly Log log;
     Task<uint[]>? icon;
@@ -85,13 +81,13 @@ sealed unsafe class PlayWindow : Xna.Game
         var now = time.Elapsed.TotalSeconds;
         // Woken before anything is due, by posted work alone such as the watchdog's ping: it runs without a step, and
         // unless it changed something the loop sleeps on until the time that was due.
-        if (schedule.IsResting && !stop.IsRaised)
+        if (timer.IsResting && !stop.IsRaised)
         {
             stage.RunPosted();
-            if (!schedule.IsDue(now, input.HasEvents, stage.HasChanged))
+            if (!timer.IsDue(now, input.HasEvents, stage.HasChanged))
             {
                 SuppressDraw();
-                Sleep(schedule.SecondsToSleep(now));
+                Sleep(timer.SecondsToSleep(now));
                 return;
             }
         }
@@ -100,8 +96,8 @@ sealed unsafe class PlayWindow : Xna.Game
         if (!stage.IsPaused)
             stage.Screen.WindowSize = PixelSize;
         input.Deliver(stage, stage.Screen.WindowSize / new Vector2(width, height));
-        var step = clock.Step(now, FrameRate, afterRest: schedule.IsResting);
-        stage.Step(step, schedule.FrameBegins(now, step, 1f / FrameRate));
+        var (step, slept) = timer.BeginFrame(now, FrameRate);
+        stage.Step(step, slept);
         speaker.Update();
         memory.Update();
         if (time.Elapsed >= settlesAt)
@@ -118,7 +114,7 @@ sealed unsafe class PlayWindow : Xna.Game
         else if (stage.IsPaused)
         {
             SuppressDraw();
-            clock.Hold();
+            timer.Hold();
             Thread.Sleep(MinimizedRestMilliseconds);
         }
         else if (!stage.HasChanged)
@@ -169,7 +165,7 @@ sealed unsafe class PlayWindow : Xna.Game
     /// <summary>After each frame: waits for the next frame if something is due, else for an event or the next due time.</summary>
     void Rest()
     {
-        var rest = schedule.RestAfterFrame(hosted.Stage, time.Elapsed.TotalSeconds, HostDue());
+        var rest = timer.RestAfterFrame(hosted.Stage, time.Elapsed.TotalSeconds, HostDue());
         if (rest > 0)
             Sleep(rest);
         else
@@ -179,12 +175,12 @@ sealed unsafe class PlayWindow : Xna.Game
     void Sleep(double seconds)
     {
         hosted.Stage.IsWaitingForSystem = true;
-        Sdl.WaitEventTimeout(null, (int)Math.Ceiling(Math.Min(seconds, LongestRest) * 1000));
+        Sdl.WaitEventTimeout(null, LoopTimer.Milliseconds(seconds));
     }
 
     void KeepToFrameRate()
     {
-        if (clock.Rest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
+        if (timer.FrameRest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
             Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 

@@ -6,8 +6,20 @@ namespace Playroom.Engine;
 /// <summary>Something that a node does.</summary>
 public abstract class Behaviour
 {
-    /// <summary>Whether a type of behaviour has an update, a fixed update or a layout of its own. Facts of types, shared.</summary>
-    static readonly ConcurrentDictionary<Type, bool> updatesOfItsOwn = new();
+    enum Updates
+    {
+        /// <summary>No update, fixed update or layout of its own.</summary>
+        None,
+
+        /// <summary>Its <see cref="UpdateDueIn"/> speaks for every update method that it has.</summary>
+        Told,
+
+        /// <summary>An update method overridden below the class of its <see cref="UpdateDueIn"/>, which cannot know of it.</summary>
+        Untold,
+    }
+
+    /// <summary>What a type of behaviour's <see cref="UpdateDueIn"/> speaks for. Facts of types, shared.</summary>
+    static readonly ConcurrentDictionary<Type, Updates> updatesOf = new();
 
     bool created;
     bool removed;
@@ -36,16 +48,27 @@ public abstract class Behaviour
 
     /// <summary>Seconds on the scaled clock until this behaviour's callbacks have something to do; see <see cref="UpdateDueIn"/>.</summary>
     internal float SecondsUntilDue =>
-        !HasStarted ? 0
-        : updatesOfItsOwn.GetOrAdd(GetType(), HasUpdatesOfItsOwn) ? UpdateDueIn
-        : float.PositiveInfinity;
+        !HasStarted
+            ? 0
+            : updatesOf.GetOrAdd(GetType(), UpdatesOf) switch
+            {
+                Updates.None => float.PositiveInfinity,
+                Updates.Told => UpdateDueIn,
+                _ => 0,
+            };
 
     /// <summary>
     /// Seconds on the scaled clock until this behaviour's updates and layouts have something to do of their own. The
     /// default, 0, makes every frame step while it runs. Infinity says that they act only on input, or on what changed
     /// in the same frame, so that the loop may sleep while the screen is still; a behaviour that waits for a time says
-    /// how long is left. One that counts time frame by frame must keep 0.
+    /// how long is left, reading the clock rather than adding up frames, for a step after a rest is only one frame
+    /// long. One that counts time frame by frame must keep 0.
     /// </summary>
+    /// <remarks>
+    /// It speaks only for the update methods declared in its own class or above, the hooks marked
+    /// <see cref="EveryFrameAttribute"/> among them: a subclass that overrides one of them is due every frame until it
+    /// says otherwise in an <see cref="UpdateDueIn"/> of its own.
+    /// </remarks>
     protected virtual float UpdateDueIn => 0;
 
     /// <summary>The scaled clock, in seconds.</summary>
@@ -113,14 +136,37 @@ public abstract class Behaviour
             StopRoutines();
     }
 
-    static bool HasUpdatesOfItsOwn(Type type) =>
-        new[] { nameof(OnUpdate), nameof(OnFixedUpdate), nameof(OnLayout) }.Any(name =>
-            type.GetMethod(
-                name,
-                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
-                []
-            )?.DeclaringType != typeof(Behaviour)
-        );
+    /// <summary>Whether a type has update methods of its own, and whether its <see cref="UpdateDueIn"/> speaks for all of them.</summary>
+    static Updates UpdatesOf(Type type)
+    {
+        var teller = type.GetMethod($"get_{nameof(UpdateDueIn)}", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var updates = Updates.None;
+        for (var each = type; each != typeof(Behaviour); each = each.BaseType!)
+            foreach (
+                var method in each.GetMethods(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+                if (IsUpdate(method))
+                {
+                    // Declared below the class that tells when updates are due, this one was never told of.
+                    if (each != teller.DeclaringType && each.IsSubclassOf(teller.DeclaringType!))
+                        return Updates.Untold;
+                    updates = Updates.Told;
+                }
+        return updates;
+    }
+
+    /// <summary>An override of an update, a fixed update, a layout, or a hook that one of them calls every frame.</summary>
+    static bool IsUpdate(MethodInfo method)
+    {
+        var first = method.GetBaseDefinition();
+        if (first == method || method.GetParameters().Length > 0)
+            return false;
+        return first.DeclaringType == typeof(Behaviour)
+            ? method.Name is nameof(OnUpdate) or nameof(OnFixedUpdate) or nameof(OnLayout)
+            : first.IsDefined(typeof(EveryFrameAttribute), inherit: false);
+    }
 
     internal void FinishDestroying()
     {
@@ -131,3 +177,11 @@ public abstract class Behaviour
         Stage.Guard(this, static self => self.OnDestroy());
     }
 }
+
+/// <summary>
+/// Marks a virtual hook that an update, a fixed update or a layout calls every frame, so that an override of it counts
+/// as an update method of its own: due every frame unless the <see cref="Behaviour.UpdateDueIn"/> of its class says
+/// otherwise.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, Inherited = false)]
+public sealed class EveryFrameAttribute : Attribute;

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Vornakit;
 
 namespace Playroom.Games.Frame;
@@ -11,9 +9,6 @@ namespace Playroom.Games.Frame;
 /// <param name="tutorialKey">The preference that says the tutorial has been seen; null for a toy.</param>
 public abstract class GameController(string? tutorialKey) : Behaviour
 {
-    /// <summary>Facts of types, shared by all stages.</summary>
-    static readonly ConcurrentDictionary<(Type Type, string Method), bool> overrides = new();
-
     /// <summary>Set when the shell is made.</summary>
     public GameShell Shell { get; internal set; } = null!;
 
@@ -110,18 +105,11 @@ public abstract class GameController(string? tutorialKey) : Behaviour
             OpenTutorial();
     }
 
-    /// <summary>A game whose <see cref="UpdateGame"/> does nothing of its own acts only on input and on its routines.</summary>
-    protected override float UpdateDueIn =>
-        Overrides(typeof(GameController), nameof(UpdateGame)) ? 0 : float.PositiveInfinity;
-
-    /// <summary>Whether this game's class has its own version of a method that a frame class declares.</summary>
-    protected bool Overrides(Type frame, string method) =>
-        overrides.GetOrAdd(
-            (GetType(), method),
-            key =>
-                key.Type.GetMethod(key.Method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
-                != frame
-        );
+    /// <summary>
+    /// The frame's own update reads only the back key. A game that has an <see cref="UpdateGame"/> of its own is due every
+    /// frame unless it says otherwise.
+    /// </summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
 
     protected sealed override void OnUpdate()
     {
@@ -134,6 +122,7 @@ public abstract class GameController(string? tutorialKey) : Behaviour
     protected override void OnDestroy() => Stage.TimeScale = 1;
 
     /// <summary>Every frame, also while the tutorial is open.</summary>
+    [EveryFrame]
     protected virtual void UpdateGame() { }
 
     protected virtual void OnFirstTutorialClosed() => LoadGame();

@@ -157,17 +157,23 @@ public sealed partial class Session : IDisposable
         Stage.Current.Preferences.SetInt($"{ZQT_GameManager.PP_Game}{(int)game}", level);
     }
 
-    public void Step()
+    public void Step() => Step(FrameTime);
+
+    /// <summary>A step of any length, of which a part was slept through, as a host that sleeps gives it.</summary>
+    public void Step(float dt, float slept = 0)
     {
-        StepOnce();
+        StepOnce(dt, slept);
         if (ClosesAds && FullScreenAd != null)
             CloseAd();
     }
 
-    void StepOnce()
+    /// <summary>A host that steps this session as the window does, sleeping while nothing is due.</summary>
+    public SleepingHost Sleeping() => new(Stage, Step);
+
+    void StepOnce(float dt = FrameTime, float slept = 0)
     {
         Stepping?.Invoke();
-        Stage.Step(FrameTime);
+        Stage.Step(dt, slept);
         stillCheck?.After(Stage);
         Stepped?.Invoke();
         run.Check();

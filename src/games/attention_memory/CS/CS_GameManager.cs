@@ -66,6 +66,9 @@ public sealed class CS_GameManager()
         Shell.TopBar.ShowRounds(served, currentLevel_.itemAmount_);
     }
 
+    /// <summary>Its level moves on, or its red flash fades, in every frame.</summary>
+    protected override float UpdateDueIn => DueWhileInGameLayer;
+
     protected override void UpdateLevel()
     {
         frameRojo.UpdateFR();

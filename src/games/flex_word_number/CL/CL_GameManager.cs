@@ -116,6 +116,9 @@ public sealed class CL_GameManager()
         }
     }
 
+    /// <summary>Its level moves on, or its red flash fades, in every frame.</summary>
+    protected override float UpdateDueIn => DueWhileInGameLayer;
+
     protected override void UpdateLevel()
     {
         if (IsPlaying)

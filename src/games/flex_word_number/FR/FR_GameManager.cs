@@ -113,6 +113,9 @@ public sealed class FR_GameManager()
         StartPlaying();
     }
 
+    /// <summary>Its level moves on, or its red flash fades, in every frame.</summary>
+    protected override float UpdateDueIn => DueWhileInGameLayer;
+
     protected override void UpdateLevel() => frameRojo.UpdateFR();
 
     void GenerateNextPanel()

@@ -37,6 +37,9 @@ public sealed class LR_GameManager()
 
     /// <summary>The game's clock, which runs only while <see cref="playing"/>.</summary>
     float tiempoPartida;
+
+    /// <summary>The scaled clock when <see cref="tiempoPartida"/> was last moved on, which a step after a rest needs.</summary>
+    float clockReadAt;
     float nextColorChangeT = Never;
     float nextTurnoT = Never;
     float turnLength;
@@ -100,7 +103,7 @@ public sealed class LR_GameManager()
     protected override void OnHelpClosed()
     {
         base.OnHelpClosed();
-        playing = lOrdenes.Count > 0;
+        (playing, clockReadAt) = (lOrdenes.Count > 0, Now);
     }
 
     protected override void InitGame()
@@ -108,6 +111,15 @@ public sealed class LR_GameManager()
         Shell.Room.Get<Animator>()!.Play("LR_WinAnimationReset");
         StartPlaying();
     }
+
+    /// <summary>
+    /// The turn bar empties and the red flash fades frame by frame; a colour change waiting for no turn is due at its
+    /// time.
+    /// </summary>
+    protected override float UpdateDueIn =>
+        playing && nextTurnoT > 0 || frameRojo.Color.A > 0 ? 0
+        : playing && nextColorChangeT > 0 ? MathF.Max(0, nextColorChangeT - tiempoPartida)
+        : float.PositiveInfinity;
 
     protected override void UpdateGame()
     {
@@ -151,12 +163,13 @@ public sealed class LR_GameManager()
         }
         MarkBottomGift();
         Shell.TopBar.ShowRounds(sorted, currentLevel_.numOrdenes_);
-        playing = true;
+        (playing, clockReadAt) = (true, Now);
     }
 
     void RunClock()
     {
-        tiempoPartida += DeltaTime;
+        // By the clock rather than by the frame, which after a rest is one frame of a long step.
+        (tiempoPartida, clockReadAt) = (tiempoPartida + (Now - clockReadAt), Now);
         if (nextColorChangeT > 0 && nextColorChangeT <= tiempoPartida)
             CambiarColor();
         if (nextTurnoT <= 0 || tiempoPartida < nextTurnoT)

@@ -169,6 +169,7 @@ public abstract class LevelGameManager<TLevel, TStatus>(
         Levels.Count > 20 ? Levels[Stage.Random.Range(20, Levels.Count)] : Levels.LastOrDefault();
 
     /// <summary>Every frame in the game layer, whatever the status.</summary>
+    [EveryFrame]
     protected virtual void UpdateLevel() { }
 
     protected virtual void Initialize(bool fromFade)
@@ -205,11 +206,14 @@ public abstract class LevelGameManager<TLevel, TStatus>(
             UpdateLevel();
     }
 
-    /// <summary>Due every frame in the game layer, for a game that has an <see cref="UpdateLevel"/> of its own.</summary>
-    protected override float UpdateDueIn =>
-        activeLayer_ == Layer.Game && Overrides(typeof(LevelGameManager<TLevel, TStatus>), nameof(UpdateLevel))
-            ? 0
-            : float.PositiveInfinity;
+    /// <summary>
+    /// The frame's own update only calls <see cref="UpdateLevel"/>. A game that has an <see cref="UpdateLevel"/> or an
+    /// <see cref="GameController.UpdateGame"/> of its own is due every frame unless it says otherwise.
+    /// </summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
+    /// <summary>For a game whose <see cref="UpdateLevel"/> has something to do in every frame that it is called.</summary>
+    protected float DueWhileInGameLayer => activeLayer_ == Layer.Game ? 0 : float.PositiveInfinity;
 
     protected override void OnHelpOpened() => Suspend();
 
