@@ -14,6 +14,13 @@ namespace Playroom.Players;
 /// </remarks>
 sealed class SleepingHost : IDisposable
 {
+    /// <summary>
+    /// A due time often falls on the end of a frame, where the rounding of the clocks in their last digits may put it
+    /// just after: within this much, the frame ends at it. The window's timer too wakes in whole milliseconds, after
+    /// the due time. Too early a step only finds that nothing is due yet, and the host sleeps on.
+    /// </summary>
+    const double Rounding = 0.001;
+
     readonly SleepSchedule schedule = new();
     readonly SKCanvas discard = new SKNoDrawCanvas(1, 1);
     double lastStep;
@@ -35,7 +42,7 @@ sealed class SleepingHost : IDisposable
         {
             // What another thread posted wakes the window, which runs it and sleeps on unless it changed something.
             stage.RunPosted();
-            if (!schedule.IsDue(Now, stage.Input.HasEvents, stage.HasChanged))
+            if (!schedule.IsDue(Now + Rounding, stage.Input.HasEvents, stage.HasChanged))
                 return false;
         }
         var step = (float)(Now - lastStep);
