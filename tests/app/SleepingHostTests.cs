@@ -155,12 +155,13 @@ public class SleepingHostTests : EveryGame
     {
         var trace = new Trace();
         var store = new Store();
+        using var picture = new Picture();
         var options = new SessionOptions
         {
             Seed = way.Seed,
             Sleeps = sleeps,
             Preferences = new(store),
-            Prepare = session => Watch(session, trace, keep, kept),
+            Prepare = session => Watch(session, picture, trace, keep, kept),
         };
         try
         {
@@ -174,11 +175,10 @@ public class SleepingHostTests : EveryGame
 
     sealed class Kept : Exception;
 
-    static void Watch(Session session, Trace trace, int? keep, Action<byte[], int>? kept)
+    static void Watch(Session session, Picture picture, Trace trace, int? keep, Action<byte[], int>? kept)
     {
         var (frames, lastStep) = (0, -1L);
         var heard = new Dictionary<AudioSource, (int Starts, Sound Sound)>();
-        var picture = new Picture();
         session.Stepped += () =>
         {
             var stage = session.Stage;
@@ -186,6 +186,9 @@ public class SleepingHostTests : EveryGame
             {
                 lastStep = stage.Frame;
                 Listen(stage, session.Now, heard, trace.Sounds);
+                // As in the window, every changed picture is drawn: a still subtree keeps what its first drawing saw.
+                if (stage.HasChanged)
+                    stage.Draw(picture.Discard);
             }
             if (frames++ % 60 != 0)
                 return;
@@ -223,33 +226,34 @@ public class SleepingHostTests : EveryGame
             }
     }
 
-    /// <summary>The window's picture at half its size, enough to see a change at a quarter of the cost.</summary>
-    sealed class Picture
+    /// <summary>The window's picture, whole: the pictures of the shots are compared byte for byte.</summary>
+    sealed class Picture : IDisposable
     {
-        const float Scale = 0.5f;
         SKSurface? surface;
         SKSizeI size;
 
         public SKSizeI Size => size;
 
+        /// <summary>Draws nothing, for a picture that the window would draw but that is not compared.</summary>
+        public SKCanvas Discard { get; } = new SKNoDrawCanvas(1, 1);
+
         public ReadOnlySpan<byte> Take(Stage stage)
         {
-            var wanted = new SKSizeI(
-                (int)(stage.Screen.WindowSize.X * Scale),
-                (int)(stage.Screen.WindowSize.Y * Scale)
-            );
+            var wanted = new SKSizeI((int)stage.Screen.WindowSize.X, (int)stage.Screen.WindowSize.Y);
             if (surface == null || wanted != size)
             {
                 surface?.Dispose();
                 (surface, size) = (SKSurface.Create(new SKImageInfo(wanted.Width, wanted.Height)), wanted);
             }
-            var canvas = surface.Canvas;
-            canvas.ResetMatrix();
-            canvas.Clear();
-            canvas.Scale(Scale);
-            stage.Draw(canvas);
-            canvas.Flush();
+            stage.Draw(surface.Canvas);
+            surface.Canvas.Flush();
             return surface.PeekPixels().GetPixelSpan();
+        }
+
+        public void Dispose()
+        {
+            surface?.Dispose();
+            Discard.Dispose();
         }
     }
 
@@ -261,7 +265,7 @@ public class SleepingHostTests : EveryGame
             return $"{where}: ran {pictures} s stepped every frame, and {sleeping.Pictures.Count} s sleeping";
         for (var i = 0; i < pictures; i++)
             if (everyFrame.Pictures[i].Hash != sleeping.Pictures[i].Hash)
-                return $"{where}: at {everyFrame.Pictures[i].At:0.00} s the picture differs: {Compare(way, i)}";
+                return $"{where}: at {everyFrame.Pictures[i].At:0.00} s the picture differs: {Compare(scene, way, i)}";
         if (SoundDifference(everyFrame.Sounds, sleeping.Sounds) is { } sound)
             return $"{where}: {sound}";
         if (!everyFrame.Outcome.SequenceEqual(sleeping.Outcome))
@@ -278,11 +282,27 @@ public class SleepingHostTests : EveryGame
     }
 
     /// <summary>Runs the case again under both hosts up to a picture, and says where the two differ.</summary>
-    static string Compare(Case way, int picture)
+    static string Compare(string scene, Case way, int picture)
     {
         var (pixels, width) = (new byte[2][], 1);
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "playroom-sleeping-host")).FullName;
+        var name = $"{scene}-{way.Name}-{picture}s".Replace(' ', '-');
         foreach (var sleeps in (bool[])[false, true])
-            Record(way, sleeps, picture, (kept, across) => (pixels[sleeps ? 1 : 0], width) = (kept, across));
+            Record(
+                way,
+                sleeps,
+                picture,
+                (kept, across) =>
+                {
+                    (pixels[sleeps ? 1 : 0], width) = (kept, across);
+                    using var image = SKImage.FromPixelCopy(new SKImageInfo(across, kept.Length / 4 / across), kept);
+                    using var png = image.Encode();
+                    File.WriteAllBytes(
+                        Path.Combine(folder, $"{name}-{(sleeps ? "sleeping" : "every-frame")}.png"),
+                        png.ToArray()
+                    );
+                }
+            );
         var (count, left, top, right, bottom) = (0, int.MaxValue, int.MaxValue, 0, 0);
         for (var at = 0; at + 3 < Math.Min(pixels[0].Length, pixels[1].Length); at += 4)
             if (!pixels[0].AsSpan(at, 4).SequenceEqual(pixels[1].AsSpan(at, 4)))
@@ -298,7 +318,7 @@ public class SleepingHostTests : EveryGame
             }
         return count == 0
             ? "but not when run again"
-            : $"{count} of its pixels at half size, within x {left * 2}-{right * 2 + 1}, y {top * 2}-{bottom * 2 + 1} of the window";
+            : $"{count} pixels, within x {left}-{right}, y {top}-{bottom} (both pictures are in {folder}, named {name}-…)";
     }
 
     /// <summary>The first sound that one host heard and the other did not, or not at the same time.</summary>
