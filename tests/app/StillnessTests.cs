@@ -59,6 +59,7 @@ public class StillnessTests : EveryGame
         "CorrectSide",
         "CutTheRope",
         "FuegoPeligroso",
+        "IzquierdaDerecha",
         "Mosaic",
         "WhackAMole",
     ];

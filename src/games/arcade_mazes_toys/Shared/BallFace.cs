@@ -8,7 +8,11 @@ public sealed class BallFace : Node
     readonly float blinkPhase;
     bool drawnBlinking;
 
-    public BallFace(float diameter) => (Scale, blinkPhase) = (diameter, Stage.Whimsy.Range(0f, 3));
+    public BallFace(float diameter)
+    {
+        (Scale, blinkPhase) = (diameter, Stage.Whimsy.Range(0f, 3));
+        Attach(new Blinks(this));
+    }
 
     public Node? LooksAt
     {
@@ -21,7 +25,25 @@ public sealed class BallFace : Node
         set => Redraw(ref field, value);
     }
 
-    bool IsBlinking => (Stage.RealTime + blinkPhase) % 3.3f < 0.12f;
+    bool IsBlinking => (Stage.RealTime + blinkPhase) % BlinkEvery < BlinkSeconds;
+
+    const float BlinkEvery = 3.3f,
+        BlinkSeconds = 0.12f;
+
+    /// <summary>
+    /// Wakes the loop for each blink, which the face draws by the clock: a blink begins in a step, and goes on by
+    /// <see cref="IsAnimating"/>.
+    /// </summary>
+    sealed class Blinks(BallFace face) : Behaviour
+    {
+        protected override void OnStart() => StartRoutine(EveryBlink());
+
+        IEnumerable<Wait> EveryBlink()
+        {
+            while (true)
+                yield return Wait.RealSeconds(BlinkEvery - (Stage.RealTime + face.blinkPhase) % BlinkEvery);
+        }
+    }
 
     /// <summary>A blink is seen through, so that a still face never rests with its eyes shut.</summary>
     protected override bool IsAnimating => IsBlinking && !IsHappy;

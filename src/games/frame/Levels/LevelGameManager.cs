@@ -205,9 +205,16 @@ public abstract class LevelGameManager<TLevel, TStatus>(
             UpdateLevel();
     }
 
-    /// <summary>Due every frame in the game layer, for a game that has an <see cref="UpdateLevel"/> of its own.</summary>
+    /// <summary>
+    /// Due every frame in the game layer, for a game that has an <see cref="UpdateLevel"/> of its own, or that runs its
+    /// level from an <see cref="UpdateGame"/> of its own instead.
+    /// </summary>
     protected override float UpdateDueIn =>
-        activeLayer_ == Layer.Game && Overrides(typeof(LevelGameManager<TLevel, TStatus>), nameof(UpdateLevel))
+        activeLayer_ == Layer.Game
+        && (
+            Overrides(typeof(LevelGameManager<TLevel, TStatus>), nameof(UpdateLevel))
+            || Overrides(typeof(LevelGameManager<TLevel, TStatus>), nameof(UpdateGame))
+        )
             ? 0
             : float.PositiveInfinity;
 
