@@ -25,8 +25,13 @@ public class SleepingHostTests : EveryGame
         string Name,
         Func<SessionOptions, Session> Open,
         Action<Session, List<string>> Run,
-        int Seed = 1
+        int Seed = 1,
+        bool ComparesPictures = true,
+        float SoundsUntil = float.PositiveInfinity
     );
+
+    /// <summary>Safe Path shows its path once, as its level begins, and its player must have seen it.</summary>
+    static readonly HashSet<string> ShowsItsBoardOnce = ["RiskyRoad"];
 
     [Theory]
     [MemberData(nameof(ScenesAndHub))]
@@ -77,24 +82,40 @@ public class SleepingHostTests : EveryGame
                 Closed(LeftAlone),
                 player.Levels
             );
-        yield return new(
-            "its first level played",
-            options => player.Open(0, options),
-            Closed(
-                (session, outcome) =>
-                {
-                    player.Finish(session, 0);
-                    if (player.IsToy)
-                        return;
-                    var ending = VictoryController.Instance;
-                    outcome.Add(ending.Won == true ? "won" : "lost");
-                    outcome.AddRange(Score(session));
-                    session.WaitUntil(() => ending.IsDestroyed);
-                    session.Wait(1);
-                }
-            ),
-            1
-        );
+        yield return new("its first level played", options => player.Open(0, options), Closed(Played), 1);
+        // The first touch after a rest, in which the decorative loops have come to rest too, is answered by the step
+        // that is owed all of the rest. That step carries the rest in single precision, so the frame in it is a few
+        // microseconds longer or shorter than the others, and what it starts moves by as much: an animation by less
+        // than a pixel, a due time on the end of a frame to the other side of it, and the player's next press with it,
+        // by a frame at a time. So its pictures are not compared, its sounds only in the first seconds of play, within
+        // a frame or two, and how the level ends.
+        if (!player.IsTimed && !ShowsItsBoardOnce.Contains(scene))
+            yield return new(
+                "its first level played after a minute alone",
+                options => player.Open(0, options),
+                Closed(
+                    (session, outcome) =>
+                    {
+                        session.Wait(60);
+                        Played(session, outcome);
+                    }
+                ),
+                1,
+                ComparesPictures: false,
+                SoundsUntil: 60 + 6
+            );
+
+        void Played(Session session, List<string> outcome)
+        {
+            player.Finish(session, 0);
+            if (player.IsToy)
+                return;
+            var ending = VictoryController.Instance;
+            outcome.Add(ending.Won == true ? "won" : "lost");
+            outcome.AddRange(Score(session));
+            session.WaitUntil(() => ending.IsDestroyed);
+            session.Wait(1);
+        }
 
         static Action<Session, List<string>> Closed(Action<Session, List<string>> then) =>
             (session, outcome) =>
@@ -263,10 +284,10 @@ public class SleepingHostTests : EveryGame
         var pictures = everyFrame.Pictures.Count;
         if (pictures != sleeping.Pictures.Count)
             return $"{where}: ran {pictures} s stepped every frame, and {sleeping.Pictures.Count} s sleeping";
-        for (var i = 0; i < pictures; i++)
+        for (var i = 0; i < pictures && way.ComparesPictures; i++)
             if (everyFrame.Pictures[i].Hash != sleeping.Pictures[i].Hash)
                 return $"{where}: at {everyFrame.Pictures[i].At:0.00} s the picture differs: {Compare(scene, way, i)}";
-        if (SoundDifference(everyFrame.Sounds, sleeping.Sounds) is { } sound)
+        if (SoundDifference(Until(everyFrame.Sounds), Until(sleeping.Sounds)) is { } sound)
             return $"{where}: {sound}";
         if (!everyFrame.Outcome.SequenceEqual(sleeping.Outcome))
             return $"{where}: ended {Join(everyFrame.Outcome)} stepped every frame, but {Join(sleeping.Outcome)} sleeping";
@@ -274,6 +295,13 @@ public class SleepingHostTests : EveryGame
         if (!saved.SequenceEqual(savedSleeping))
             return $"{where}: saved {Join(saved.Except(savedSleeping))} stepped every frame, but {Join(savedSleeping.Except(saved))} sleeping";
         return null;
+
+        List<Sound> Until(List<Sound> sounds) =>
+            [
+                .. sounds
+                    .Where(sound => sound.Start < way.SoundsUntil)
+                    .Select(sound => sound.End < way.SoundsUntil ? sound : sound with { End = null }),
+            ];
 
         static string Join(IEnumerable<string> items) => items.Any() ? string.Join(", ", items) : "nothing";
 

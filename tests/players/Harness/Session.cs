@@ -96,6 +96,9 @@ public sealed partial class Session : IDisposable
     /// </summary>
     public float Now => sleeper is { } host ? (float)host.Now : Stage.RealTime;
 
+    /// <inheritdoc cref="SessionOptions.Sleeps"/>
+    public bool Sleeps => sleeper != null;
+
     /// <summary>With a <see cref="SessionOptions.StillnessCheck"/>, how many frames were unchanged, and so compared.</summary>
     public int UnchangedFrames => stillCheck?.UnchangedFrames ?? 0;
 
