@@ -146,6 +146,9 @@ public class SleepingHostTests : EveryGame
         public List<Sound> Sounds { get; } = [];
         public List<string> Outcome { get; } = [];
         public Dictionary<string, object> Saved { get; set; } = [];
+
+        /// <summary>How the run broke off, if it did: a player that waited in vain, or an error in the log.</summary>
+        public string? Failure { get; set; }
     }
 
     /// <summary>A start of a source, heard from <see cref="Start"/> until <see cref="End"/>, or to the end of the run.</summary>
@@ -190,6 +193,10 @@ public class SleepingHostTests : EveryGame
             way.Run(session, trace.Outcome);
         }
         catch (Kept) { }
+        catch (Exception fault) when (keep == null)
+        {
+            trace.Failure = fault is PlayException ? fault.Message : fault.ToString();
+        }
         trace.Saved = store.Written;
         return trace;
     }
@@ -281,6 +288,8 @@ public class SleepingHostTests : EveryGame
     static string? Differences(string scene, Case way, Trace everyFrame, Trace sleeping)
     {
         var where = $"{scene}, {way.Name}";
+        if (everyFrame.Failure != null || sleeping.Failure != null)
+            return $"{where}: stepped every frame, {everyFrame.Failure ?? "it ran to its end"}; sleeping, {sleeping.Failure ?? "it ran to its end"}";
         var pictures = everyFrame.Pictures.Count;
         if (pictures != sleeping.Pictures.Count)
             return $"{where}: ran {pictures} s stepped every frame, and {sleeping.Pictures.Count} s sleeping";
