@@ -59,6 +59,42 @@ public class SleepingHostTests : EveryGame
         Assert.True(differences.Count == 0, string.Join("\n", differences));
     }
 
+    /// <summary>The table cannot tell a host that never sleeps from the every-frame one: this can.</summary>
+    [Fact]
+    public void The_sleeping_host_sleeps_until_a_due_time_or_a_touch_and_then_steps_once_for_all_of_the_rest()
+    {
+        using var session = HubSteps.OpenMenu(new() { Sleeps = true });
+        var stage = session.Stage;
+        // By then the decorative loops have finished their laps and rest.
+        session.Wait(60);
+        var (steps, lastFrame) = (0, stage.Frame);
+        session.Stepped += () => (steps, lastFrame) = (steps + (stage.Frame != lastFrame ? 1 : 0), stage.Frame);
+        var due = session.Now + 3.5f;
+        var seen = new List<(float Now, float RealTime, float Frame)>();
+        stage
+            .Root.Add(new Node())
+            .Attach(new Caller())
+            .After(3.5f, () => seen.Add((session.Now, stage.RealTime, stage.RealDeltaTime)));
+
+        session.Wait(4);
+
+        var (at, realTime, frame) = Assert.Single(seen);
+        Assert.InRange(at, due, due + Session.FrameTime + 0.001f);
+        Assert.Equal(at, realTime, 0.001f);
+        Assert.Equal(Session.FrameTime, frame, 0.0001f);
+        Assert.True(
+            steps <= 3,
+            $"The stage stepped in {steps} of 240 frames; due: {string.Join("; ", stage.WhatIsDue())}"
+        );
+
+        session.Press(session.Find("Memory").WorldBounds.Center);
+
+        Assert.Equal(session.Now, stage.Input.LastEventTime, 0.001f);
+        Assert.Equal(session.Now, stage.RealTime, 0.001f);
+    }
+
+    sealed class Caller : Behaviour;
+
     static IEnumerable<Case> CasesOf(string scene)
     {
         if (scene == MenuCase)
