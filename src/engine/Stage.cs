@@ -104,6 +104,15 @@ public sealed class Stage : IDisposable
     public int TargetFrameRate { get; set; }
 
     /// <summary>
+    /// For a test that looks for changes that nothing marked: the loops and endless emitters for the look stand still
+    /// from the start, as after a rest, so that only play moves the picture. What play does is the same.
+    /// </summary>
+    public bool HoldsLooks { get; set; }
+
+    /// <summary>Whether the loops for the look rest now: a while after the last input, or always while held.</summary>
+    public bool LooksRest => HoldsLooks || RealTime - Input.LastEventTime >= Timeline.RestsAfter;
+
+    /// <summary>
     /// While set, only this subtree gets input, updates and animation, on the real clock. The scaled clock and all
     /// sound stand still.
     /// </summary>

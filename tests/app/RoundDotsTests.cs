@@ -1,6 +1,7 @@
 using Playroom.Players.ArcadeMazesToys;
 using Playroom.Players.AttentionMemory;
 using Playroom.Players.FlexWordNumber;
+using SkiaSharp;
 
 namespace Playroom.App.Tests;
 
@@ -57,5 +58,60 @@ public class RoundDotsTests
             Rounds[game](session, round == '+');
         session.Wait(0.3f);
         Assert.Equal(dots, Dots(session));
+    }
+
+    /// <summary>
+    /// The bar that stands for more than eight rounds, read along its middle a ninth at a time: '+' where it is mostly
+    /// green, 'x' where mostly red with white stripes, '.' where mostly bare track.
+    /// </summary>
+    static string Ninths(Session session)
+    {
+        var bar = session.Find<RoundsBar>().WorldBounds;
+        var (from, to) = (session.Stage.Camera.WorldToWindow(bar.Min), session.Stage.Camera.WorldToWindow(bar.Max));
+        var (left, width, row) = (
+            (int)MathF.Min(from.X, to.X),
+            (int)MathF.Abs(to.X - from.X),
+            (int)((from.Y + to.Y) / 2)
+        );
+        using var picture = session.Snapshot();
+        using var pixels = SKBitmap.FromImage(picture);
+        // The nearest of the three looks, a stripe's soft edge being some mix of red and white.
+        char Look(SKColor pixel)
+        {
+            float From(Color color) =>
+                MathF.Abs(pixel.Red / 255f - color.R)
+                + MathF.Abs(pixel.Green / 255f - color.G)
+                + MathF.Abs(pixel.Blue / 255f - color.B);
+            var striped = Enumerable.Range(0, 11).Min(mix => From(Color.Lerp(Theme.Bad, Color.White, mix / 10f)));
+            return new[] { ('+', From(Theme.Good)), ('x', striped), ('.', From(Theme.Lip)) }
+                .MinBy(look => look.Item2)
+                .Item1;
+        }
+        return string.Concat(
+            Enumerable
+                .Range(0, 9)
+                .Select(ninth =>
+                    Enumerable
+                        .Range(left + width * ninth / 9, width / 9)
+                        .Select(x => Look(pixels.GetPixel(x, row)))
+                        .GroupBy(look => look)
+                        .MaxBy(looks => looks.Count())!
+                        .Key
+                )
+        );
+    }
+
+    /// <summary>Juice Machines' level 7 has nine pictures, one round too many for dots: the right ones come first.</summary>
+    [Theory]
+    [InlineData("--+", "+xx......")]
+    [InlineData("+-+++", "++++x....")]
+    [InlineData("---", "xxx......")]
+    public void A_bar_of_many_rounds_shows_how_they_went(string rounds, string ninths)
+    {
+        using var session = Session.Play(Game.CorrectSide, 6);
+        foreach (var round in rounds)
+            CorrectSidePlayer.Answer(session, round == '+');
+        session.Wait(0.3f);
+        Assert.Equal(ninths, Ninths(session));
     }
 }

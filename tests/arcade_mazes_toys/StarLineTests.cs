@@ -195,4 +195,29 @@ public class StarLineTests
         session.Drag(Array.ConvertAll(stars, star => StarLinePlayer.InWorld(session, star)));
 
     static int Passes(Session session) => session.All<WaysUI>().Sum(path => path.connectTime);
+
+    /// <summary>
+    /// The line from the last star to the finger moves its end in place, with no other change on the board to show it:
+    /// each frame of the stroke must be drawn, or the window would show the line standing still.
+    /// </summary>
+    [Fact]
+    public void The_line_that_follows_the_finger_is_drawn_in_every_frame_with_nothing_else_moving()
+    {
+        var options = new SessionOptions
+        {
+            StillnessCheck = StillnessCheck.Every,
+            Prepare = session => session.Stage.HoldsLooks = true,
+        };
+        using var session = Session.Play(Hub.Game.StarLine, 0, options);
+        var (top, left) = (StarLinePlayer.InWorld(session, Top), StarLinePlayer.InWorld(session, Left));
+        session.Press(top);
+        session.Wait(1);
+        var compared = session.UnchangedFrames;
+
+        session.MoveTo(Vector2.Lerp(top, left, 0.4f), seconds: 1);
+        session.Wait(0.5f);
+
+        Assert.True(session.Find<PathReader>().Figure.linePath.IsLive);
+        Assert.True(session.UnchangedFrames > compared, "no frame was compared");
+    }
 }

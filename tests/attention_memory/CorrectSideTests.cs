@@ -80,16 +80,24 @@ public class CorrectSideTests
         Assert.False(VictoryController.Instance.Won);
     }
 
-    [Fact]
-    public void The_clock_stands_still_while_the_queue_moves()
+    /// <summary>The 1 s move after an answer does not count, and the time before it still does.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void The_clock_stands_still_while_the_queue_moves(float answeredAt)
     {
         using var session = Session.Play(Game.CorrectSide);
         var limit = CS_GameManager.Instance!.currentLevel_.TimeLimit;
+        var before = answeredAt * limit;
+        session.Wait(before);
         CorrectSidePlayer.Answer(session, rightly: true);
-        session.Wait(limit);
-        Assert.Null(VictoryController.Instance.Won);
+        session.Wait(limit - before);
+        Assert.True(VictoryController.Instance.Won is null, "The level ended with the move's second still to play");
         session.Wait(1);
-        Assert.False(VictoryController.Instance.Won);
+        Assert.True(
+            VictoryController.Instance.Won is false,
+            $"The level was not lost after {before:F0} s before the move and {limit - before:F0} s after it"
+        );
     }
 
     /// <summary>Past the table each picture has the fewest seconds, and after the 1 s move a slow child must still win.</summary>

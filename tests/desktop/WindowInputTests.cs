@@ -43,10 +43,18 @@ public class WindowInputTests
         }
     }
 
+    /// <summary>SDL's scancodes: the top row runs 1 to 9 from 30 and has its 0 at 39; the keypad, 1 to 9 from 89, 0 at 98.</summary>
     [Theory]
-    [InlineData(30, 38, 37, 34)]
-    [InlineData(89, 97, 96, 93)]
-    public void A_year_typed_fast_on_the_top_row_or_the_keypad_arrives_digit_by_digit_in_order(params int[] scancodes)
+    [InlineData("1985", 30, 38, 37, 34)]
+    [InlineData("1985", 89, 97, 96, 93)]
+    [InlineData("2000", 31, 39, 39, 39)]
+    [InlineData("1990", 89, 97, 97, 98)]
+    [InlineData("1234567890", 30, 31, 32, 33, 34, 35, 36, 37, 38, 39)]
+    [InlineData("1234567890", 89, 90, 91, 92, 93, 94, 95, 96, 97, 98)]
+    public void A_year_typed_fast_on_the_top_row_or_the_keypad_arrives_digit_by_digit_in_order(
+        string year,
+        params int[] scancodes
+    )
     {
         using var run = new TestStage(new() { Seed = 1 });
         var stage = run.Stage;
@@ -57,13 +65,13 @@ public class WindowInputTests
         input.Deliver(stage, Vector2.One);
 
         var typed = "";
-        for (var frame = 0; frame < 10; frame++)
+        for (var frame = 0; frame < 2 * scancodes.Length; frame++)
         {
             stage.Step(1 / 60f);
             for (var digit = 0; digit <= 9; digit++)
                 typed += stage.Input.WentDown(Key.Digit0 + digit) ? digit.ToString() : "";
         }
-        Assert.Equal("1985", typed);
+        Assert.Equal(year, typed);
     }
 
     [Theory]

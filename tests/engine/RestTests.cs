@@ -132,4 +132,33 @@ public class RestTests : StageTest
 
         protected override float UpdateDueIn => float.PositiveInfinity;
     }
+
+    [Fact]
+    public void HeldLooksStandStillFromTheStartWhilePlayGoesOnAndATouchDoesNotWakeThem()
+    {
+        Stage.HoldsLooks = true;
+        var (bobbing, ball, popping) = (Add(new Node()), Add(new Node()), Add(new Node()));
+        bobbing.Animate().Tween(1, t => bobbing.X = 1 + t).Loop(0.3f);
+        var roll = ball.Animate().Tween(1, t => ball.X = t).Loop().InPlay();
+        popping.Animate().Tween(1, t => popping.X = t);
+        var sparkle = Add(new Particles { Rate = 10, Lifetime = (0.5f, 0.5f) });
+        var fumes = Add(
+            new Particles
+            {
+                Rate = 10,
+                Lifetime = (0.5f, 0.5f),
+                InPlay = true,
+            }
+        );
+
+        Run(0.5f);
+        Tap(0, 0);
+        Run(0.25f);
+
+        Assert.Equal(0, bobbing.X);
+        Assert.False(sparkle.IsAlive);
+        Assert.InRange(ball.X, 0.75f, 0.8f);
+        Assert.Equal(ball.X, popping.X);
+        Assert.True(roll.IsPlaying && fumes.IsEmitting);
+    }
 }

@@ -8,6 +8,7 @@ public class StillnessTests : StageTest
         public required Box Box { get; init; }
         public required Label Label { get; init; }
         public required Line Line { get; init; }
+        public required Polygon Polygon { get; init; }
         public required Node Hidden { get; init; }
         public required Node Still { get; init; }
         public required Box InStill { get; init; }
@@ -59,6 +60,9 @@ public class StillnessTests : StageTest
             { "retext the same", false },
             { "round", true },
             { "add a point", true },
+            { "move a point of a line in place", true },
+            { "move a point of a polygon in place", true },
+            { "set a point where it is", false },
             { "change inside a still subtree", true },
             { "repaint a still subtree", true },
             { "move the camera", true },
@@ -212,6 +216,7 @@ public class StillnessTests : StageTest
             Box = OnCanvas(new Box(Color.White) { Size = new(20) }),
             Label = OnCanvas(new Label("one", 20, Color.White) { Size = new(100, 30) }),
             Line = OnCanvas(new Line(Color.White, 2) { Points = [new(0, 0), new(10, 0)] }),
+            Polygon = OnCanvas(new Polygon(Color.White) { Points = [new(0, 0), new(10, 0), new(0, 10)] }),
             Hidden = OnCanvas(new Node { Active = false }),
             Still = still,
             InStill = still.Add(new Box(Color.White) { Size = new(10) }),
@@ -269,6 +274,15 @@ public class StillnessTests : StageTest
                 break;
             case "add a point":
                 scene.Line.Points.Add(new(10, 10));
+                break;
+            case "move a point of a line in place":
+                scene.Line.Points[1] = new(10, 5);
+                break;
+            case "move a point of a polygon in place":
+                scene.Polygon.Points[2] = new(5, 10);
+                break;
+            case "set a point where it is":
+                scene.Line.Points[1] = scene.Line.Points[1];
                 break;
             case "change inside a still subtree":
                 scene.InStill.Color = Color.Black;

@@ -29,17 +29,23 @@ public class PanelTests
         Assert.True(session.Shows("Information"));
     }
 
-    [Fact]
-    public void The_digit_keys_type_the_year_on_the_pad_and_switch_the_language_only_away_from_it()
+    [Theory]
+    [InlineData("1985")]
+    [InlineData("2000")]
+    [InlineData("1990")]
+    public void The_digit_keys_type_the_year_on_the_pad_and_switch_the_language_only_away_from_it(string year)
     {
         using var session = HubSteps.OpenMenu();
         session.Tap("Parents");
-        foreach (var key in (Key[])[Key.Digit1, Key.Digit9, Key.Digit8])
-            session.PressKey(key);
-        Assert.Equal("198", session.Find<ParentalController>().solution.Text);
-        session.PressKey(Key.Digit5);
+        foreach (var digit in year[..^1])
+            session.PressKey(Key.Digit0 + (digit - '0'));
+        Assert.Equal(year[..^1], session.Find<ParentalController>().solution.Text);
+        session.PressKey(Key.Digit0 + (year[^1] - '0'));
         session.Wait(0.5f);
-        Assert.True(session.Shows("Information") && Reads(session, "For parents"));
+        Assert.True(
+            session.Shows("Information") && Reads(session, "For parents"),
+            $"{year} on the digit keys left the information closed"
+        );
 
         session.PressKey(Key.Digit4);
         Assert.True(Reads(session, "Per i genitori"));

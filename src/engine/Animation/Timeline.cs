@@ -140,7 +140,7 @@ public sealed partial class Timeline
             (IsPlaying, IsResting) = (true, false);
         if (!IsPlaying)
             return;
-        if (restsAnywhere && IsIdle)
+        if (restsAnywhere && IsIdle || loops && !inPlay && owner.Stage.HoldsLooks)
         {
             Rest();
             return;
@@ -175,7 +175,7 @@ public sealed partial class Timeline
         Advance(0);
     }
 
-    bool IsIdle => loops && !inPlay && owner.Stage.RealTime - owner.Stage.Input.LastEventTime >= RestsAfter;
+    bool IsIdle => loops && !inPlay && owner.Stage.LooksRest;
 
     Timeline Add(float seconds, Action? begin, Action<float>? apply, bool settles = false)
     {

@@ -123,18 +123,16 @@ public class Particles : Node
 
     protected override void Advance(float dt)
     {
+        var forTheLook = !InPlay && float.IsPositiveInfinity(Duration);
+        if (IsEmitting && forTheLook && Stage.HoldsLooks)
+            Rest();
         if (IsEmitting)
         {
             owed += Rate * dt;
             Emit((int)owed);
             owed %= 1;
             IsEmitting = (emittingFor += dt) < Duration;
-            if (
-                IsEmitting
-                && !InPlay
-                && float.IsPositiveInfinity(Duration)
-                && Stage.RealTime - Stage.Input.LastEventTime >= Timeline.RestsAfter
-            )
+            if (IsEmitting && forTheLook && Stage.LooksRest)
                 Rest();
         }
         var (kept, gravity) = (MathF.Exp(-Drag * dt), Gravity * Painter.ScaleOf(Space));

@@ -33,7 +33,8 @@ public class Tile : Node, IPressable
         get;
         set
         {
-            field = value;
+            // The lip is drawn from it, besides the pose.
+            Redraw(ref field, value);
             PoseOffset = new(0, value ? -Lip * PressDepth : 0);
         }
     }

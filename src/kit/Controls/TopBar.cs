@@ -118,7 +118,7 @@ public enum RoundResult
 }
 
 /// <summary>The finished rounds: the right ones green, and after them the wrong ones red with white stripes.</summary>
-sealed class RoundsBar : Node
+public sealed class RoundsBar : Node
 {
     const float StripePitch = 4;
 

@@ -18,11 +18,16 @@ public static class Tune
             {
                 string file = $"tunes/{name}.txt";
                 string text = Resources.Text(file) ?? throw new FileNotFoundException($"There is no resources/{file}");
-                var score = Score.Parse(file, text);
-                double seconds = score.TimeOf(score.Bars * score.StepsPerBar) + (score.Loops ? 0 : Tail);
-                return new(name, (float)seconds, () => Render(score, seconds));
+                return Of(name, Score.Parse(file, text));
             }
         );
+
+    /// <summary>A score as a clip, rendered when it is first played.</summary>
+    public static AudioClip Of(string name, Score score)
+    {
+        double seconds = score.TimeOf(score.Bars * score.StepsPerBar) + (score.Loops ? 0 : Tail);
+        return new(name, (float)seconds, () => Render(score, seconds));
+    }
 
     static short[] Render(Score score, double seconds)
     {

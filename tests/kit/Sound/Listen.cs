@@ -20,6 +20,48 @@ static class Listen
         return 10 * Math.Log10(energy / Math.Max(1, to - from) + 1e-12);
     }
 
+    /// <summary>
+    /// The magnitudes of the spectrum of some samples, either side of the start of a loop, padded to a power of two:
+    /// nearly the same for the same sound a sample earlier or later.
+    /// </summary>
+    public static double[] Spectrum(short[] samples, int from, int count)
+    {
+        int size = (int)BitOperations.RoundUpToPowerOf2((uint)count);
+        var bins = new Complex[size];
+        for (int i = 0; i < count; i++)
+            bins[i] = samples[((from + i) % samples.Length + samples.Length) % samples.Length] / 32768.0;
+        Fourier(bins);
+        return [.. bins.Take(size / 2).Select(bin => bin.Magnitude)];
+    }
+
+    /// <summary>An in-place radix-2 fast Fourier transform.</summary>
+    static void Fourier(Complex[] bins)
+    {
+        int size = bins.Length;
+        for (int i = 1, j = 0; i < size; i++)
+        {
+            int bit = size >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+                j ^= bit;
+            j ^= bit;
+            if (i < j)
+                (bins[i], bins[j]) = (bins[j], bins[i]);
+        }
+        for (int length = 2; length <= size; length <<= 1)
+        {
+            var turn = Complex.FromPolarCoordinates(1, -Math.Tau / length);
+            for (int start = 0; start < size; start += length)
+            {
+                Complex w = 1;
+                for (int k = 0; k < length / 2; k++, w *= turn)
+                {
+                    var (even, odd) = (bins[start + k], bins[start + k + length / 2] * w);
+                    (bins[start + k], bins[start + k + length / 2]) = (even + odd, even - odd);
+                }
+            }
+        }
+    }
+
     /// <summary>How far, in cents, the strongest frequency within an octave of the given one lies from it.</summary>
     public static int CentsOff(short[] samples, double hertz)
     {

@@ -36,6 +36,19 @@ public class TuneTests
         }
     }
 
+    /// <summary>
+    /// Where a step begins, in samples from the seam. A step before it is counted back from the clip's end, so that a
+    /// loop longer than its bars shows a hole.
+    /// </summary>
+    static int FromSeam(Score score, int step) =>
+        step < 0
+            ? -(int)
+                Math.Round(
+                    (score.TimeOf(score.Bars * score.StepsPerBar) - score.TimeOf(score.Bars * score.StepsPerBar + step))
+                        * AudioClip.SampleRate
+                )
+            : (int)Math.Round(score.TimeOf(step) * AudioClip.SampleRate);
+
     /// <summary>Each step that a voice fills in the bar before the seam and the bar after it is heard.</summary>
     [Theory]
     [MemberData(nameof(Loops))]
@@ -47,13 +60,7 @@ public class TuneTests
         var score = Read(name);
         var samples = Tune.Load(name).Render();
         int steps = score.Bars * score.StepsPerBar;
-        double end = score.TimeOf(steps);
-
-        // In samples from the seam. Counted back from the clip's end, so that a loop longer than its bars shows a hole.
-        int At(int step) =>
-            step < 0
-                ? -(int)Math.Round((end - score.TimeOf(steps + step)) * AudioClip.SampleRate)
-                : (int)Math.Round(score.TimeOf(step) * AudioClip.SampleRate);
+        int At(int step) => FromSeam(score, step);
         bool IsFilled(int step) =>
             score.Notes.Values.Any(notes => notes.Any(note => note.Step <= step && step < note.Step + note.Steps));
 
@@ -66,6 +73,64 @@ public class TuneTests
             .Where(each => each.level < around - deepest)
             .Select(each => $"step {each.step} from the seam is at {each.level:F0} dB, in bars at {around:F0} dB");
         Assert.Empty(holes);
+    }
+
+    /// <summary>
+    /// Every step of the bar before the seam and the bar after it sounds as the same music does away from the seam, so
+    /// that no note that the score holds there, nor the ring of one that passes the end, is lost in the render or in
+    /// coming round. The same score turned by some bars plays that music in the middle of its clip.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void ALoopSoundsAtItsSeamAsItDoesAwayFromIt(string name)
+    {
+        // As a share of a step's sound. The turned clip may place a step a sample apart, which is all but inaudible;
+        // a lost note is a good part of its step.
+        const double unlike = 0.08;
+        var score = Read(name);
+        int bar = score.StepsPerBar;
+        int steps = score.Bars * bar;
+        Assert.True(score.Bars >= 4, "A loop has at least 4 bars");
+        // Whole bars keep the accents, and an even number of them the swing.
+        int turn = score.Bars / 4 * 2 * bar;
+        var turned = Read(name);
+        foreach (var (voice, notes) in score.Notes)
+            turned.Notes[voice] = [.. notes.Select(note => note with { Step = (note.Step - turn + steps) % steps })];
+        for (int i = 0; i < turned.Hits.Count; i++)
+            turned.Hits[i] = turned.Hits[i] with { Step = (turned.Hits[i].Step - turn + steps) % steps };
+        var samples = Tune.Load(name).Render();
+        var elsewhere = Tune.Of($"{name}, turned", turned).Render();
+        int At(int step) => FromSeam(score, step);
+        var around = Enumerable
+            .Range(-bar, 2 * bar)
+            .Select(step =>
+            {
+                int count = At(step + 1) - At(step);
+                int from = (int)Math.Round(score.TimeOf(step - turn + steps) * AudioClip.SampleRate);
+                return (
+                    step,
+                    seam: Listen.Spectrum(samples, At(step), count),
+                    away: Listen.Spectrum(elsewhere, from, count)
+                );
+            })
+            .ToArray();
+        double Dot(double[] a, double[] b) => a.Zip(b, (x, y) => x * y).Sum();
+        // Each clip is levelled by its own loudest moment, so the turned one may be a little louder or softer.
+        double gain = around.Sum(each => Dot(each.seam, each.away)) / around.Sum(each => Dot(each.away, each.away));
+        double quiet = around.Average(each => Math.Sqrt(Dot(each.seam, each.seam))) / 10;
+        var lost = around
+            .Select(each =>
+            {
+                var apart = each.seam.Zip(each.away, (seam, away) => seam - gain * away).ToArray();
+                return (
+                    each.step,
+                    share: Math.Sqrt(Dot(apart, apart)) / Math.Max(quiet, Math.Sqrt(Dot(each.seam, each.seam)))
+                );
+            })
+            .Where(each => each.share > unlike)
+            .Select(each => $"step {each.step} from the seam is {each.share:P0} unlike the same music away from it")
+            .ToArray();
+        Assert.True(lost.Length == 0, string.Join("; ", lost));
     }
 
     /// <summary>

@@ -281,11 +281,22 @@ public sealed partial class Session : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
-    /// <summary>Ends the run; an error logged as it ends fails it too.</summary>
+    /// <summary>
+    /// Ends the run after one last frame, so that work posted or calls falling due after the last step still run; an
+    /// error logged in them, or as the stage ends, fails it too.
+    /// </summary>
     public void Dispose()
     {
-        run.Dispose();
-        stillCheck?.Dispose();
-        sleeper?.Dispose();
+        try
+        {
+            Stage.Step(FrameTime);
+            Stage.RunPosted();
+        }
+        finally
+        {
+            run.Dispose();
+            stillCheck?.Dispose();
+            sleeper?.Dispose();
+        }
     }
 }

@@ -166,6 +166,9 @@ sealed class CR_Scene : IScene
         var (hook, start) = (new Vector2(0, 1.85f), new Vector2(0, 0.3f));
         var rope = ring.Add(
             new Drawing((painter, _) => CR_Templates.DrawRope(painter, hook, start, CR_Templates.Hemp))
+            {
+                Changes = false,
+            }
         );
         ring.Add(CR_Templates.Art("hook", 0.44f)).Position = hook;
         var skittle = ring.Add(CR_Templates.Art("skittle", 1));

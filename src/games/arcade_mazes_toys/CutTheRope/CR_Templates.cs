@@ -31,7 +31,10 @@ public static class CR_Templates
     {
         const float half = HookScript.LinkLength / 2;
         var (color, end) = (isTimed ? Theme.Coral : Hemp, isLast ? Target.distanceFromLinks : half);
-        var sprite = new Drawing((painter, _) => DrawRope(painter, new(0, half), new(0, -end), color));
+        var sprite = new Drawing((painter, _) => DrawRope(painter, new(0, half), new(0, -end), color))
+        {
+            Changes = false,
+        };
         var reach = isLast ? Target.distanceFromLinks - BallRadius : half;
         return new()
         {

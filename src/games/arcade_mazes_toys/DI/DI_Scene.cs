@@ -45,7 +45,8 @@ sealed class DI_Scene : IScene
         shell.Back.Add(Office(screen.ByShape(92, 140)));
         shell.Back.Add(Detective());
         shell.Room.Add(game.canvasRect);
-        shell.Room.Add(new Drawing((painter, _) => DrawFile(painter, layout)) { Y = grid.Y });
+        // The file is drawn from the grid's size, which is set with the board.
+        shell.Room.Add(new Drawing((painter, _) => DrawFile(painter, layout)) { Y = grid.Y, Changes = false });
         shell.Room.Add(grid);
         shell.Room.Add(game.secuenceVicEffect);
         shell.Front.Add(game.blocker);

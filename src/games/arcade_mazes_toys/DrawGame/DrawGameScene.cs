@@ -241,6 +241,7 @@ sealed class DrawGameScene : IScene
         static Node Bar(Vector2 position, float length, float rotation) =>
             new Drawing((painter, area) => Sketches.Block(painter, area, Theme.Green))
             {
+                Changes = false,
                 Position = position,
                 Size = new(length, 0.26f),
                 Rotation = rotation,

@@ -125,8 +125,11 @@ public static class ObstacleTemplates
         };
 
     /// <summary>Paints at its parent's size without being stretched by it, so that outlines keep their width.</summary>
-    sealed class Sketch(Action<Painter, Rect> draw) : Drawing(draw)
+    sealed class Sketch : Drawing
     {
+        public Sketch(Action<Painter, Rect> draw)
+            : base(draw) => Changes = false;
+
         protected override void OnShown() => (Size, ScaleXY) = (Parent!.ScaleXY, Vector2.One / Parent.ScaleXY);
     }
 }

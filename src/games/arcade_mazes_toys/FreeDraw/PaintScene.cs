@@ -26,6 +26,7 @@ sealed class PaintScene : IScene
 
     readonly Screen screen = Stage.Current.Screen;
     PaintMiniGameScript game = null!;
+    readonly List<Drawing> dots = [];
     Character parrot = null!;
 
     float Width => screen.ByShape(264, 430);
@@ -60,6 +61,7 @@ sealed class PaintScene : IScene
             lapizLoop = Sfx.Scribble,
             buttonSound = Sfx.Pop,
         };
+        game.ToolChanged += () => dots.ForEach(dot => dot.Invalidate());
         parrot = new(Mascot.Parrot, screen.ByShape(62, 66)) { Position = new(screen.ByShape(-48, -100), PaperTop + 4) };
         parrot.Body.Add(new Image(Art("beret"), 104) { Position = new(-8, 156), Rotation = 10 });
 
@@ -164,12 +166,17 @@ sealed class PaintScene : IScene
             Name = name,
             Size = new(diameter),
             Radius = diameter / 2,
-            Children =
-            [
-                new Drawing((painter, _) => painter.Circle(default, Brushes.PaintWidth * size() / 2, game.color)),
-            ],
+            Children = [Dot(() => Brushes.PaintWidth * size() / 2)],
             Behaviours = [new Button(click)],
         };
+
+    /// <summary>A dot in the colour of the paint, drawn again whenever a tool is chosen.</summary>
+    Drawing Dot(Func<float> radius)
+    {
+        var dot = new Drawing((painter, _) => painter.Circle(default, radius(), game.color)) { Changes = false };
+        dots.Add(dot);
+        return dot;
+    }
 
     Node BrushButton(string name, int index)
     {

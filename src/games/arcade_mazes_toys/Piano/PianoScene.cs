@@ -157,6 +157,7 @@ sealed class PianoScene : IScene
             }
         )
         {
+            Changes = false,
             Opacity = 0,
         };
 

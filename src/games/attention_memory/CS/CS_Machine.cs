@@ -41,6 +41,7 @@ public sealed class CS_Machine : Node
         Add(
             new Drawing((painter, area) => DrawHousing(painter, area, color))
             {
+                Changes = false,
                 Size = size,
                 Anchor = Anchors.Bottom,
                 Pivot = Anchors.Bottom,

@@ -22,7 +22,7 @@ public sealed class FI_Shape : Node
     public FI_Shape(FI_GroupProperties properties, Action<FI_Shape>? press = null)
     {
         (properties_, Size, TouchMargin) = (properties, new(50), 3);
-        correctEffect = Add(new Drawing(DrawHalo));
+        correctEffect = Add(new Drawing(DrawHalo) { Changes = false });
         correctEffect.Active = false;
         correctEffect.Animate().Spin(5).Loop();
         Figure = new(isEmptyElement_ ? null : shapeSprites_[properties.shape_].Painted(AllColors_[properties.color_]))
@@ -114,6 +114,7 @@ public sealed class FI_Shape : Node
             }
         )
         {
+            Changes = false,
             FillsParent = true,
             Opacity = 0.6f,
         };

@@ -173,6 +173,8 @@ sealed class DM_Scene : IScene
             }
         )
         {
+            // The tray's size marks as it changes.
+            Changes = false,
             Active = false,
             Behaviours = [new TurnMark(myArea)],
         };

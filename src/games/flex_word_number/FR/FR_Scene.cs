@@ -136,15 +136,18 @@ sealed class FR_Scene : IScene
         {
             Tag = FR_maloSol.Tag,
             Layer = FlameLayer,
-            Children = [sparks, Fire()],
+            Children = [sparks, Fire(flies: true)],
             Behaviours = [body, new CircleCollider(10) { Bounciness = 1, Friction = 0 }],
         }.Attach(new FR_maloSol { body = body, hit = sparks });
     }
 
-    static Image Fire()
+    /// <param name="flies">On a fire in play, which bounces on while nobody touches the screen, it flickers on too.</param>
+    static Image Fire(bool flies = false)
     {
         var fire = new Image(Picture.Load("art/FR/flame"), 36) { Pivot = new(0.5f, 0.38f) };
-        fire.Animate().Sway(7, 0.7f).And.Pulse(0.1f, 0.7f).Loop(fire.Stage.Whimsy.NextSingle());
+        var flicker = fire.Animate().Sway(7, 0.7f).And.Pulse(0.1f, 0.7f).Loop(fire.Stage.Whimsy.NextSingle());
+        if (flies)
+            flicker.InPlay();
         return fire;
     }
 

@@ -13,8 +13,15 @@ public sealed class SY_Floe : Node
     {
         Add(new Drawing(DrawSlab) { FillsParent = true, Still = true });
         panel_ = Add(new Node { Y = 2, Behaviours = [grid] });
-        H_Line = Add(new Drawing(DrawMirror) { Y = 2 });
-        V_Line = Add(new Drawing(DrawMirror) { Y = 2, Rotation = 90 });
+        H_Line = Add(new Drawing(DrawMirror) { Y = 2, Changes = false });
+        V_Line = Add(
+            new Drawing(DrawMirror)
+            {
+                Y = 2,
+                Rotation = 90,
+                Changes = false,
+            }
+        );
     }
 
     public Node panel_ { get; }

@@ -90,7 +90,10 @@ sealed class SY_Scene : IScene
 
     static Node Raft(Character penguin)
     {
-        var raft = new Node { Children = [new Drawing((painter, _) => DrawIce(painter, Vector2.Zero, 80)), penguin] };
+        var raft = new Node
+        {
+            Children = [new Drawing((painter, _) => DrawIce(painter, Vector2.Zero, 80)) { Changes = false }, penguin],
+        };
         raft.Animate().Bob(2, 3.4f).Loop();
         return raft;
     }

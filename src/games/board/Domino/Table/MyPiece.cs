@@ -81,7 +81,7 @@ public sealed class MyPiece : Behaviour, IPointerHandler
 
         // The tiles that can be played stand out of the row and bob, until the screen is left alone for a while.
         halo.Active = IsOffered;
-        var bobs = Stage.RealTime - Stage.Input.LastEventTime < Timeline.RestsAfter;
+        var bobs = !Stage.LooksRest;
         var rise = IsOffered ? 10 + (bobs ? 6 * MathF.Sin(5 * Now + Node.X / 200) : 0) : 0;
         halo.PoseOffset = face.PoseOffset = new(0, float.Lerp(face.PoseOffset.Y, rise, 0.3f));
     }
