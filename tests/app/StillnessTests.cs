@@ -104,6 +104,7 @@ public class StillnessTests(ITestOutputHelper output) : EveryGame
         "CorrectSide",
         "CutTheRope",
         "FuegoPeligroso",
+        "IzquierdaDerecha",
         "Mosaic",
         "WhackAMole",
     ];

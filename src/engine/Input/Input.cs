@@ -77,6 +77,9 @@ public sealed class Input
     /// <summary>Ends the present press without a click, as when a dialog comes up under the finger.</summary>
     public void CancelPress() => Pointer.Release(mayClick: false);
 
+    /// <summary>Events wait to be taken by the next step, as a host that sleeps between frames asks before it wakes.</summary>
+    public bool HasEvents => events.Count > 0;
+
     /// <summary>Events wait, or a key or the pointer is held, which code may watch frame by frame.</summary>
     internal bool IsBusy => events.Count > 0 || held.Count > 0 || wentDown.Count > 0 || Pointer.IsBusy;
 

@@ -26,8 +26,7 @@ public sealed partial class Session
 
     /// <summary>The pace allows the next press at once.</summary>
     public bool IsRested =>
-        Stage.RealTime >= lastAction + Pace
-        && (Reaction is not { } reaction || Stage.RealTime >= (askedAt ?? lastAction) + reaction);
+        Now >= lastAction + Pace && (Reaction is not { } reaction || Now >= (askedAt ?? lastAction) + reaction);
 
     /// <summary>Waits until <see cref="IsRested"/>. Call it before reading a moving board, so that the press is not stale.</summary>
     public void Rest()
@@ -41,7 +40,7 @@ public sealed partial class Session
     /// The board asks for the next press: now, or at a moment on the real clock that the player saw earlier.
     /// <see cref="WaitUntil"/> calls it for itself.
     /// </summary>
-    public void Asked(float? at = null) => askedAt = at ?? Stage.RealTime;
+    public void Asked(float? at = null) => askedAt = at ?? Now;
 
     public void Tap(Node node)
     {
@@ -103,7 +102,7 @@ public sealed partial class Session
     void BeginAction()
     {
         Rest();
-        (lastAction, askedAt) = (Stage.RealTime, null);
+        (lastAction, askedAt) = (Now, null);
     }
 
     Vector2 Aim(Vector2 place) => Stage.Camera.WorldToWindow(Finger = place);

@@ -28,17 +28,28 @@ public sealed record SessionOptions
     public StillnessCheck StillnessCheck { get; init; } =
         Environment.GetEnvironmentVariable("PLAYROOM_CHECK_STILL") == "1" ? StillnessCheck.Every : StillnessCheck.Off;
 
+    /// <summary>
+    /// Steps the stage as the window does: only when something is due, or input came, by all the time since the last
+    /// step. Off by default; the environment variable PLAYROOM_SLEEPS=1 runs every session so. Either way the session's
+    /// clock, by which it waits and paces its hands, moves a frame at a time.
+    /// </summary>
+    public bool Sleeps { get; init; } = Environment.GetEnvironmentVariable("PLAYROOM_SLEEPS") == "1";
+
     /// <summary>Gets the session before anything runs in it, to set it up or to listen to it.</summary>
     public Action<Session>? Prepare { get; init; }
 }
 
-/// <summary>The app without a window, stepped at 60 frames a second. Any error in its log fails the run.</summary>
+/// <summary>
+/// The app without a window, on a clock of 60 frames a second, stepped every frame or, when it <see
+/// cref="SessionOptions.Sleeps"/>, as the window steps it. Any error in its log fails the run.
+/// </summary>
 public sealed partial class Session : IDisposable
 {
     public const float FrameTime = 1 / 60f;
 
     readonly TestStage run;
     readonly StillCheck? stillCheck;
+    readonly SleepingHost? sleeper;
 
     Session(SessionOptions? options, int startLevel, Action<Stage> start)
     {
@@ -57,6 +68,7 @@ public sealed partial class Session : IDisposable
             },
             report => new PlayException($"{Scene} {report}")
         );
+        sleeper = options.Sleeps ? new(Stage) : null;
         Stage.NextRandomByte = () => (byte)Stage.Random.Next(256);
         try
         {
@@ -78,6 +90,15 @@ public sealed partial class Session : IDisposable
 
     public Stage Stage => run.Stage;
 
+    /// <summary>
+    /// Seconds on the session's clock, by which it waits and paces. It is the stage's real clock, unless the session
+    /// <see cref="SessionOptions.Sleeps"/>: then the stage's clocks stand still between its steps, and this goes on.
+    /// </summary>
+    public float Now => sleeper is { } host ? (float)host.Now : Stage.RealTime;
+
+    /// <inheritdoc cref="SessionOptions.Sleeps"/>
+    public bool Sleeps => sleeper != null;
+
     /// <summary>With a <see cref="SessionOptions.StillnessCheck"/>, how many frames were unchanged, and so compared.</summary>
     public int UnchangedFrames => stillCheck?.UnchangedFrames ?? 0;
 
@@ -95,7 +116,10 @@ public sealed partial class Session : IDisposable
     /// <summary>The running scene's name.</summary>
     public string Scene => Stage.Scenes.Active;
 
+    /// <summary>Raised before and after each frame of the session's clock, whether or not the stage steps in it.</summary>
     public event Action? Stepping;
+
+    /// <inheritdoc cref="Stepping"/>
     public event Action? Stepped;
 
     /// <summary>Raised by <see cref="Mark"/>.</summary>
@@ -173,8 +197,16 @@ public sealed partial class Session : IDisposable
     void StepOnce(float dt = FrameTime, float slept = 0)
     {
         Stepping?.Invoke();
-        Stage.Step(dt, slept);
-        stillCheck?.After(Stage);
+        if (sleeper == null)
+        {
+            Stage.Step(dt, slept);
+            stillCheck?.After(Stage);
+        }
+        else if (sleeper.Advance())
+        {
+            stillCheck?.After(Stage);
+            sleeper.AfterFrame();
+        }
         Stepped?.Invoke();
         run.Check();
     }
@@ -270,6 +302,7 @@ public sealed partial class Session : IDisposable
         {
             run.Dispose();
             stillCheck?.Dispose();
+            sleeper?.Dispose();
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games, StillnessChe
         session.ClosesAds = false;
         var hubGames = games.Except(alone).ToArray();
         chance.Shuffle(hubGames);
-        for (var visit = 0; hubGames.Length > 0 && session.Stage.RealTime < share * hubGames.Length; visit++)
+        for (var visit = 0; hubGames.Length > 0 && session.Now < share * hubGames.Length; visit++)
         {
             Fidget(session, chance.Range(5f, 10));
             Leave(session);
@@ -38,7 +38,7 @@ public sealed class Soak(int seed, IReadOnlyList<Autoplayer> games, StillnessChe
     void Fidget(Session session, float seconds)
     {
         var stage = session.Stage;
-        for (var end = stage.RealTime + seconds; stage.RealTime < end; )
+        for (var end = session.Now + seconds; session.Now < end; )
         {
             switch (chance.Range(0, 100))
             {

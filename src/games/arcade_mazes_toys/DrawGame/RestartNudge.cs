@@ -13,8 +13,9 @@ public sealed class RestartNudge(GameManager game) : Behaviour
         && !Stage.Input.Pointer.IsDown
         && game.pinkBallRigid.Velocity.Length() + game.blueBallRigid.Velocity.Length() < RestingSpeed;
 
-    /// <summary>Balls held still, before the first line is drawn, are not stuck.</summary>
-    protected override float UpdateDueIn => game.pinkBallRigid.Kind == BodyKind.Dynamic ? 0 : float.PositiveInfinity;
+    /// <summary>Balls held still, before the first line is drawn, are not stuck; nor are balls not yet taken, under the tutorial.</summary>
+    protected override float UpdateDueIn =>
+        game.pinkBallRigid is { Kind: BodyKind.Dynamic } ? 0 : float.PositiveInfinity;
 
     protected override void OnUpdate()
     {

@@ -5,10 +5,20 @@ public sealed class BallFace : Node
 {
     const float GaspSpeed = 2.5f;
 
-    readonly float blinkPhase;
-    bool drawnBlinking;
+    const float BlinkEvery = 3.3f;
+    const float BlinkSeconds = 0.12f;
 
-    public BallFace(float diameter) => (Scale, blinkPhase) = (diameter, Stage.Whimsy.Range(0f, 3));
+    public BallFace(float diameter)
+    {
+        Scale = diameter;
+        // A blink is for the look: like every such loop it rests, with the eyes open, a while after the last touch.
+        Animate()
+            .Call(() => IsBlinking = true)
+            .Wait(BlinkSeconds)
+            .Call(() => IsBlinking = false)
+            .Wait(BlinkEvery - BlinkSeconds)
+            .Loop(Stage.Whimsy.Range(0f, 3) / BlinkEvery);
+    }
 
     public Node? LooksAt
     {
@@ -21,16 +31,14 @@ public sealed class BallFace : Node
         set => Redraw(ref field, value);
     }
 
-    bool IsBlinking => (Stage.RealTime + blinkPhase) % 3.3f < 0.12f;
-
-    /// <summary>A blink is seen through, so that a still face never rests with its eyes shut.</summary>
-    protected override bool IsAnimating => IsBlinking && !IsHappy;
-
-    protected override bool HasUnmarkedChange() => IsBlinking != drawnBlinking;
+    bool IsBlinking
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
     protected override void Draw(Painter painter)
     {
-        drawnBlinking = IsBlinking;
         var gaze = LooksAt == null ? Vector2.Zero : (LooksAt.WorldPosition - WorldPosition).Normalized();
         using var upright = painter.At(Vector2.Zero, -WorldRotation);
         using var turned = painter.At(gaze * 0.04f);
