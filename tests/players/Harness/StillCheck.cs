@@ -20,9 +20,6 @@ public enum StillnessCheck
 /// </summary>
 sealed class StillCheck(bool everyFrame) : IDisposable
 {
-    /// <summary>Half the window's pixels are enough to see a change, at a quarter of the cost.</summary>
-    const float Scale = 0.5f;
-
     SKSurface? surface;
     SKSizeI size;
     byte[] last = [];
@@ -43,7 +40,8 @@ sealed class StillCheck(bool everyFrame) : IDisposable
             stage.Draw(Discard);
             return;
         }
-        var pixels = stage.Screen.WindowSize * Scale;
+        // The whole window: the stage sets the canvas's matrix itself, so a smaller canvas would see only its corner.
+        var pixels = stage.Screen.WindowSize;
         var wanted = new SKSizeI(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y));
         if (surface == null || wanted != size)
         {
@@ -53,7 +51,6 @@ sealed class StillCheck(bool everyFrame) : IDisposable
         }
         var canvas = surface.Canvas;
         canvas.ResetMatrix();
-        canvas.Scale(Scale);
         stage.Draw(canvas);
         canvas.Flush();
         using var view = surface.PeekPixels();
@@ -74,7 +71,7 @@ sealed class StillCheck(bool everyFrame) : IDisposable
     string FirstDifference(int width)
     {
         var at = last.AsSpan().CommonPrefixLength(next) / 4;
-        return $"x {at % width / Scale:0}, y {at / width / Scale:0} of the window";
+        return $"x {at % width}, y {at / width} of the window";
     }
 
     public void Dispose()
