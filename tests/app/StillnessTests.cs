@@ -104,7 +104,6 @@ public class StillnessTests(ITestOutputHelper output) : EveryGame
         "CorrectSide",
         "CutTheRope",
         "FuegoPeligroso",
-        "IzquierdaDerecha",
         "Mosaic",
         "WhackAMole",
     ];
