@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Playroom.WindowCheck;
 
 /// <summary>A virtual display and a data folder for one check. The app's window covers the whole display.</summary>
-sealed class Desk : IDisposable
+sealed partial class Desk : IDisposable
 {
     public const int Width = 480;
     public const int Height = 640;
@@ -61,6 +61,9 @@ sealed class Desk : IDisposable
     public string DataFolder => Path.Combine(folder, "data");
     public string Log => ReadData("playroom.log") ?? "";
 
+    /// <summary>The server keeps its screen in this file, in the XWD format, which ends with the pixels.</summary>
+    public string ScreenFile => Path.Combine(folder, "Xvfb_screen0");
+
     string Recording => Path.Combine(folder, "sound.wav");
 
     public RunningApp Start(params string[] options)
@@ -85,8 +88,7 @@ sealed class Desk : IDisposable
     /// <summary>The display's pixels as 0xRRGGBB, row by row from the top.</summary>
     public int[] Look()
     {
-        // The server keeps its screen in this file, in the XWD format, which ends with the pixels.
-        var bytes = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        var bytes = File.ReadAllBytes(ScreenFile);
         var pixels = new int[ScreenWidth * ScreenHeight];
         for (int i = 0, at = bytes.Length - 4 * pixels.Length; i < pixels.Length; i++, at += 4)
             pixels[i] = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at)) & 0xFFFFFF;
@@ -109,12 +111,30 @@ sealed class Desk : IDisposable
 
     public void Xdotool(string commands)
     {
-        using var xdotool = Process.Start(
-            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = display } }
-        )!;
+        using var xdotool = StartXdotool(commands);
         xdotool.WaitForExit();
         CheckFailedException.Unless(xdotool.ExitCode == 0, $"xdotool failed: {commands}");
     }
+
+    /// <summary>
+    /// An xdotool that has connected to the display and waits for its commands; it runs them once
+    /// <see cref="Process.StandardInput"/> is closed.
+    /// </summary>
+    public Process ReadyXdotool()
+    {
+        var xdotool = StartXdotool("-", ready: true);
+        Thread.Sleep(300);
+        return xdotool;
+    }
+
+    Process StartXdotool(string commands, bool ready = false) =>
+        Process.Start(
+            new ProcessStartInfo("xdotool", commands)
+            {
+                Environment = { ["DISPLAY"] = display },
+                RedirectStandardInput = ready,
+            }
+        )!;
 
     public void Dispose()
     {

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using System.Text.Json;
 using SkiaSharp;
 
 namespace Playroom.WindowCheck;
@@ -61,16 +60,7 @@ static partial class Measures
         var route = Rehearsal.ToIdle(screen, Width, Height);
         using var desk = new Desk(app, Width, Height);
         var presents = CountPresents(desk);
-        if (route.Preferences.Count > 0)
-        {
-            Directory.CreateDirectory(desk.DataFolder);
-            File.WriteAllText(
-                Path.Combine(desk.DataFolder, "preferences.json"),
-                JsonSerializer.Serialize(route.Preferences)
-            );
-        }
-        var running = desk.Start(route.Options);
-        Replay(desk, running, route);
+        var running = Reach(desk, route);
         Thread.Sleep(Untouched);
         var (cpu, frames, server, threads) = Measure(running.Id, desk.ServerId, presents);
         var pixels = desk.Look();
@@ -93,14 +83,14 @@ static partial class Measures
     }
 
     /// <summary>What was on the screen at the end of its measure, so that a row can be checked by eye.</summary>
-    static void SavePicture(string screen, int[] pixels)
+    static void SavePicture(string screen, int[] pixels, string folder = Pictures)
     {
-        Directory.CreateDirectory(Pictures);
+        Directory.CreateDirectory(folder);
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         for (var i = 0; i < pixels.Length; i++)
             bitmap.SetPixel(i % Width, i / Width, new SKColor((uint)pixels[i] | 0xFF000000));
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(Pictures, $"{screen.Replace(' ', '-').Replace("'", "")}.png"), png.ToArray());
+        File.WriteAllBytes(Path.Combine(folder, $"{screen.Replace(' ', '-').Replace("'", "")}.png"), png.ToArray());
     }
 
     static string CountPresents(Desk desk)

@@ -1,5 +1,5 @@
 // Drives the real executable under Xvfb. Prints a line for each check: "ok NAME" or "FAILED NAME: why".
-// With --memory or --startup it measures instead, and prints what it read.
+// With --memory, --startup, --idle or --wake it measures instead, and prints what it read.
 using System.Collections.Concurrent;
 using Playroom.WindowCheck;
 
@@ -17,6 +17,9 @@ switch (wanted)
         return 0;
     case ["--startup"]:
         Measures.Startup(Path.GetFullPath(app));
+        return 0;
+    case ["--wake", .. var measures]:
+        Measures.Wake(Path.GetFullPath(app), measures);
         return 0;
     case ["--idle", var bare, .. var only]:
         Measures.Idle(Path.GetFullPath(app), Path.GetFullPath(bare), only);

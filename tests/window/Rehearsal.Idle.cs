@@ -110,6 +110,16 @@ sealed partial class Rehearsal
         static void ToMenu(Session session, Rehearsal _) => session.WaitUntil(() => session.Shows("HomePage"));
     }
 
+    /// <summary>Where a click lands on a node of a scene started alone, in the window's pixels.</summary>
+    public static (int X, int Y) PlaceOf(string scene, string node, int width, int height)
+    {
+        using var session = Session.Alone(scene, options: new() { Seed = Desk.Seed, WindowSize = new(width, height) });
+        session.Step();
+        session.Tap(session.Find(node));
+        var place = session.Stage.Camera.WorldToWindow(session.Finger);
+        return ((int)place.X, (int)place.Y);
+    }
+
     /// <summary>As <see cref="Note(string, int, Action)"/>, with the landmarks taken within a node's bounds on the screen only.</summary>
     void NoteWithin(string name, Node area, Action tap)
     {
