@@ -43,27 +43,25 @@ sealed partial class Desk
         const int rate = 8000;
         const int window = rate / 50;
         var band = Path.Combine(folder, "band.raw");
-        Sox(
-            [
-                Recording,
-                "-t",
-                "raw",
-                "-e",
-                "signed-integer",
-                "-b",
-                "16",
-                "-c",
-                "1",
-                "-r",
-                $"{rate}",
-                band,
-                "trim",
-                Seconds(from),
-                Seconds(seconds),
-                "sinc",
-                $"{low}-{high}",
-            ]
-        );
+        Sox([
+            Recording,
+            "-t",
+            "raw",
+            "-e",
+            "signed-integer",
+            "-b",
+            "16",
+            "-c",
+            "1",
+            "-r",
+            $"{rate}",
+            band,
+            "trim",
+            Seconds(from),
+            Seconds(seconds),
+            "sinc",
+            $"{low}-{high}",
+        ]);
         var bytes = File.ReadAllBytes(band);
         var loudness = new List<double>();
         for (var at = 0; at + 2 * window <= bytes.Length; at += 2 * window)

@@ -157,9 +157,12 @@ static partial class Measures
     }
 
     /// <summary>
-    /// Odd One Out's first level left alone for a minute, several times, and the menu for scale: then, over 20 s, the
-    /// main thread's voluntary context switches a second (each is a wait that ended: the loop woke), its involuntary
-    /// ones, the process's CPU and the frames presented.
+    /// Odd One Out's first level left alone for a minute, several times, and the menu for scale, each in a window of
+    /// its own. Counted over 10 s at once after the screen is reached, while its decorative loops still move, and over
+    /// 20 s after a minute alone: the main thread's voluntary context switches a second (each is a wait of that thread
+    /// that ended: the loop woke, or a frame's drawing waited for the GL driver's threads), the frames presented, and
+    /// how many of ten reads a second found the display's picture changed; over the 20 s also the per-second range of
+    /// the switches, the involuntary ones and the process's CPU.
     /// </summary>
     static void StillWakes(string app, int runs)
     {
@@ -182,42 +185,75 @@ static partial class Measures
         );
         Print(
             "wakes of the main thread",
-            "screen\trun\twakes_per_s\twakes_per_s_range\tinvoluntary_per_s\tcpu_pct\tframes",
+            "screen\trun\tmoving_wakes_per_s\tmoving_frames_per_s\tmoving_changes_per_s"
+                + "\twakes_per_s\twakes_per_s_range\tframes_per_s\tchanges_per_s\tinvoluntary_per_s\tcpu_pct",
             runsOf.Select(run => rows[run])
         );
     }
 
     static string CountWakes(string app, IdleRoute route, (string Screen, int Run) run)
     {
-        const int seconds = 20;
         using var desk = new Desk(app, Width, Height);
         var presents = CountPresents(desk);
         var running = Reach(desk, route);
-        Thread.Sleep(Untouched);
-        var (cpuBefore, framesBefore) = (CpuTime.OfProcess(running.Id), CpuTime.ReadCount(presents));
-        var samples = new List<(double At, long Voluntary, long Involuntary)>();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i <= seconds; i++)
-        {
-            var (voluntary, involuntary) = ContextSwitches(running.Id);
-            samples.Add((clock.Elapsed.TotalSeconds, voluntary, involuntary));
-            if (i < seconds)
-                Thread.Sleep(TimeSpan.FromSeconds(i + 1) - clock.Elapsed);
-        }
-        var (cpu, frames) = (CpuTime.OfProcess(running.Id) - cpuBefore, CpuTime.ReadCount(presents) - framesBefore);
+        using var screen = new Framebuffer(desk);
+        var reached = Stopwatch.StartNew();
+        var moving = Count(10);
+        Thread.Sleep(Untouched - reached.Elapsed);
+        var still = Count(20);
         running.Stop();
-        var elapsed = samples[^1].At - samples[0].At;
-        var perSecond = samples.Zip(samples.Skip(1), (a, b) => (b.Voluntary - a.Voluntary) / (b.At - a.At)).ToList();
         return string.Join(
             '\t',
             run.Screen,
             run.Run,
-            $"{(samples[^1].Voluntary - samples[0].Voluntary) / elapsed:0.0}",
-            $"{perSecond.Min():0} to {perSecond.Max():0}",
-            $"{(samples[^1].Involuntary - samples[0].Involuntary) / elapsed:0.0}",
-            $"{100 * cpu / elapsed:0.00}",
-            frames
+            $"{moving.Wakes:0.0}",
+            $"{moving.Frames:0.0}",
+            $"{moving.Changes:0.0}",
+            $"{still.Wakes:0.0}",
+            still.Range,
+            $"{still.Frames:0.0}",
+            $"{still.Changes:0.0}",
+            $"{still.Involuntary:0.0}",
+            $"{still.Cpu:0.00}"
         );
+
+        (double Wakes, string Range, double Frames, double Changes, double Involuntary, double Cpu) Count(int seconds)
+        {
+            const int readsASecond = 10;
+            var (cpuBefore, framesBefore) = (CpuTime.OfProcess(running.Id), CpuTime.ReadCount(presents));
+            var samples = new List<(double At, long Voluntary, long Involuntary)>();
+            var last = screen.Settled();
+            var changes = 0;
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i <= seconds * readsASecond; i++)
+            {
+                if (i % readsASecond == 0)
+                {
+                    var (voluntary, involuntary) = ContextSwitches(running.Id);
+                    samples.Add((clock.Elapsed.TotalSeconds, voluntary, involuntary));
+                }
+                if (!screen.Read().SequenceEqual(last))
+                {
+                    changes++;
+                    last = screen.Settled();
+                }
+                if (TimeSpan.FromSeconds((i + 1.0) / readsASecond) - clock.Elapsed is { Ticks: > 0 } wait)
+                    Thread.Sleep(wait);
+            }
+            var (cpu, frames) = (CpuTime.OfProcess(running.Id) - cpuBefore, CpuTime.ReadCount(presents) - framesBefore);
+            var elapsed = samples[^1].At - samples[0].At;
+            var perSecond = samples
+                .Zip(samples.Skip(1), (a, b) => (b.Voluntary - a.Voluntary) / (b.At - a.At))
+                .ToList();
+            return (
+                (samples[^1].Voluntary - samples[0].Voluntary) / elapsed,
+                $"{perSecond.Min():0} to {perSecond.Max():0}",
+                frames / elapsed,
+                changes / elapsed,
+                (samples[^1].Involuntary - samples[0].Involuntary) / elapsed,
+                100 * cpu / elapsed
+            );
+        }
     }
 
     /// <summary>The main thread's voluntary and involuntary context switches so far; its id is the process's.</summary>
@@ -254,13 +290,7 @@ static partial class Measures
         );
     }
 
-    static string PressAfterStill(
-        string app,
-        IdleRoute route,
-        (int X, int Y) key,
-        double still,
-        int presses
-    )
+    static string PressAfterStill(string app, IdleRoute route, (int X, int Y) key, double still, int presses)
     {
         using var desk = new Desk(app, Width, Height);
         var presents = CountPresents(desk);
