@@ -94,7 +94,8 @@ static partial class Measures
         );
         Print(
             "first touch",
-            "screen\trest_s\tstill_s\tframes_in_rest\tsending_ms\tclick_to_change_ms\tpixels_first\tpixels_next",
+            "screen\trest_s\tstill_s\tframes_in_rest\tsending_ms\tclick_to_change_ms\tmain_ran_ms\tmain_queued_ms"
+                + "\tpixels_first\tpixels_next",
             runs.Select(run => rows[run])
         );
     }
@@ -109,25 +110,46 @@ static partial class Measures
         var frames = CpuTime.ReadCount(presents) - framesBefore;
         var still = StillSeconds(presents);
         var place = EmptyPlaces[screen];
-        var touch = Touch(desk, place.X, place.Y);
+        var touch = Touch(desk, running.Id, place.X, place.Y);
         SavePicture($"{screen}-{rest:0}s-before", touch.Before, TouchPictures);
         SavePicture($"{screen}-{rest:0}s-first", touch.First, TouchPictures);
         running.Stop();
-        return $"{screen}\t{rest:0}\t{still:0}\t{frames}\t{touch.Sending:0}\t{touch.Latency:0.0}\t{touch.Changed[0]}\t{string.Join(" ", touch.Changed.Skip(1))}";
+        return string.Join(
+            '\t',
+            screen,
+            $"{rest:0}",
+            $"{still:0}",
+            frames,
+            $"{touch.Sending:0}",
+            $"{touch.Latency:0.0}",
+            $"{touch.Main.Ran:0.0}",
+            $"{touch.Main.Queued:0.0}",
+            touch.Changed[0],
+            string.Join(" ", touch.Changed.Skip(1))
+        );
     }
 
     /// <summary>
     /// Clicks and watches the display's pixels as fast as they can be read. The latency runs from the moment the
     /// click is handed to an xdotool already connected to the display (it sends it at once) to the first read that
     /// differs from the picture before it; a picture is counted once two reads agree, so that one caught while the
-    /// server copies it in is not. Sending is the time until xdotool was seen to have ended: an upper bound.
+    /// server copies it in is not. Sending is the time until xdotool was seen to have ended: an upper bound. Between
+    /// the click and the change, the app's main thread ran so long, and waited so long for a core that others held.
     /// </summary>
-    static (double Sending, double Latency, int[] Changed, int[] Before, int[] First) Touch(Desk desk, int x, int y)
+    static (
+        double Sending,
+        double Latency,
+        (double Ran, double Queued) Main,
+        int[] Changed,
+        int[] Before,
+        int[] First
+    ) Touch(Desk desk, int app, int x, int y)
     {
         using var screen = new Framebuffer(desk);
         using var xdotool = desk.ReadyXdotool();
         var before = screen.Settled();
         xdotool.StandardInput.WriteLine($"mousemove {x} {y} mousedown 1 mouseup 1");
+        var main = MainThreadTimes(app);
         var clock = Stopwatch.StartNew();
         xdotool.StandardInput.Close();
         double? sent = null;
@@ -138,6 +160,7 @@ static partial class Measures
             CheckFailedException.Unless(clock.Elapsed < ChangePatience, "the click changed nothing on the screen");
         }
         var changedAt = clock.Elapsed.TotalMilliseconds;
+        var mainAfter = MainThreadTimes(app);
         xdotool.WaitForExit();
         sent ??= changedAt;
         var pictures = new List<int[]> { before, screen.Settled() };
@@ -153,7 +176,14 @@ static partial class Measures
             pictures.Skip(1),
             (a, b) => a.Zip(b).Count(pair => ((pair.First ^ pair.Second) & 0xFFFFFF) != 0)
         );
-        return (sent.Value, changedAt, [.. changed], pictures[0], pictures[1]);
+        return (
+            sent.Value,
+            changedAt,
+            (mainAfter.Ran - main.Ran, mainAfter.Queued - main.Queued),
+            [.. changed],
+            pictures[0],
+            pictures[1]
+        );
     }
 
     /// <summary>
@@ -254,6 +284,16 @@ static partial class Measures
                 100 * cpu / elapsed
             );
         }
+    }
+
+    /// <summary>
+    /// Milliseconds that the main thread has run on a core so far, and waited for one while it could run, from
+    /// /proc/PID/task/TID/schedstat.
+    /// </summary>
+    static (double Ran, double Queued) MainThreadTimes(int process)
+    {
+        var times = File.ReadAllText($"/proc/{process}/task/{process}/schedstat").Split(' ');
+        return (long.Parse(times[0]) / 1e6, long.Parse(times[1]) / 1e6);
     }
 
     /// <summary>The main thread's voluntary and involuntary context switches so far; its id is the process's.</summary>
