@@ -95,6 +95,7 @@ static partial class Measures
         Print(
             "first touch",
             "screen\trest_s\tstill_s\tframes_in_rest\tsending_ms\tclick_to_change_ms\tmain_ran_ms\tmain_queued_ms"
+                + "\tapp_ran_ms\tserver_ran_ms"
                 + "\tpixels_first\tpixels_next",
             runs.Select(run => rows[run])
         );
@@ -124,6 +125,8 @@ static partial class Measures
             $"{touch.Latency:0.0}",
             $"{touch.Main.Ran:0.0}",
             $"{touch.Main.Queued:0.0}",
+            $"{touch.App:0.0}",
+            $"{touch.Server:0.0}",
             touch.Changed[0],
             string.Join(" ", touch.Changed.Skip(1))
         );
@@ -134,12 +137,15 @@ static partial class Measures
     /// click is handed to an xdotool already connected to the display (it sends it at once) to the first read that
     /// differs from the picture before it; a picture is counted once two reads agree, so that one caught while the
     /// server copies it in is not. Sending is the time until xdotool was seen to have ended: an upper bound. Between
-    /// the click and the change, the app's main thread ran so long, and waited so long for a core that others held.
+    /// the click and the change, the app's main thread ran so long, and waited so long for a core that others held; all
+    /// the app's threads ran so long together (the GL driver's draw), and the display server so long.
     /// </summary>
     static (
         double Sending,
         double Latency,
         (double Ran, double Queued) Main,
+        double App,
+        double Server,
         int[] Changed,
         int[] Before,
         int[] First
@@ -149,7 +155,7 @@ static partial class Measures
         using var xdotool = desk.ReadyXdotool();
         var before = screen.Settled();
         xdotool.StandardInput.WriteLine($"mousemove {x} {y} mousedown 1 mouseup 1");
-        var main = MainThreadTimes(app);
+        var (main, all, server) = (MainThreadTimes(app), RunTime(app), RunTime(desk.ServerId));
         var clock = Stopwatch.StartNew();
         xdotool.StandardInput.Close();
         double? sent = null;
@@ -160,7 +166,7 @@ static partial class Measures
             CheckFailedException.Unless(clock.Elapsed < ChangePatience, "the click changed nothing on the screen");
         }
         var changedAt = clock.Elapsed.TotalMilliseconds;
-        var mainAfter = MainThreadTimes(app);
+        var (mainAfter, allAfter, serverAfter) = (MainThreadTimes(app), RunTime(app), RunTime(desk.ServerId));
         xdotool.WaitForExit();
         sent ??= changedAt;
         var pictures = new List<int[]> { before, screen.Settled() };
@@ -180,6 +186,8 @@ static partial class Measures
             sent.Value,
             changedAt,
             (mainAfter.Ran - main.Ran, mainAfter.Queued - main.Queued),
+            allAfter - all,
+            serverAfter - server,
             [.. changed],
             pictures[0],
             pictures[1]
@@ -294,6 +302,21 @@ static partial class Measures
     {
         var times = File.ReadAllText($"/proc/{process}/task/{process}/schedstat").Split(' ');
         return (long.Parse(times[0]) / 1e6, long.Parse(times[1]) / 1e6);
+    }
+
+    /// <summary>Milliseconds that all the threads of a process have run on a core so far; one that has ended is left out.</summary>
+    static double RunTime(int process)
+    {
+        var total = 0.0;
+        foreach (var task in Directory.EnumerateDirectories($"/proc/{process}/task"))
+        {
+            try
+            {
+                total += long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0]) / 1e6;
+            }
+            catch (IOException) { }
+        }
+        return total;
     }
 
     /// <summary>The main thread's voluntary and involuntary context switches so far; its id is the process's.</summary>
