@@ -4,7 +4,7 @@ namespace Playroom.Engine.Tests;
 public class UpdateRuleTests : StageTest
 {
     /// <summary>A frame whose update calls a hook of its own every frame, and which says that it has nothing due itself.</summary>
-    abstract class Frame : Behaviour
+    class Frame : Behaviour
     {
         protected sealed override void OnUpdate() => Hook();
 
@@ -13,8 +13,6 @@ public class UpdateRuleTests : StageTest
 
         protected override float UpdateDueIn => float.PositiveInfinity;
     }
-
-    sealed class Plain : Frame;
 
     sealed class Hooked : Frame
     {
@@ -33,8 +31,8 @@ public class UpdateRuleTests : StageTest
         protected override void OnLayout() { }
     }
 
-    /// <summary>A frame below the frame: its own hook calls a deeper one.</summary>
-    abstract class Middle : Frame
+    /// <summary>A frame below the frame, whose due time speaks for its own hook and for the deeper one that it calls.</summary>
+    class Middle : Frame
     {
         protected override void Hook() => Deeper();
 
@@ -43,8 +41,6 @@ public class UpdateRuleTests : StageTest
 
         protected override float UpdateDueIn => float.PositiveInfinity;
     }
-
-    sealed class PlainMiddle : Middle;
 
     sealed class DeeplyHooked : Middle
     {
@@ -75,11 +71,11 @@ public class UpdateRuleTests : StageTest
         new()
         {
             { nameof(NoUpdates), double.PositiveInfinity },
-            { nameof(Plain), double.PositiveInfinity },
+            { nameof(Frame), double.PositiveInfinity },
             { nameof(Hooked), 0 },
             { nameof(HookedAndTold), 2 },
             { nameof(LaysOut), 0 },
-            { nameof(PlainMiddle), double.PositiveInfinity },
+            { nameof(Middle), double.PositiveInfinity },
             { nameof(DeeplyHooked), 0 },
             { nameof(HookedPastTheMiddle), 0 },
             { nameof(Told), 3 },
