@@ -255,7 +255,7 @@ public sealed class Stage : IDisposable
             || !posted.IsEmpty
             || Scenes.IsDue
             || Input.IsBusy
-            || Physics.IsBusy
+            || Physics.IsBusy && !ScaledClockStands
             || (Modal ?? Root).IsBusy()
         )
             return 0;
@@ -276,7 +276,7 @@ public sealed class Stage : IDisposable
             yield return "a scene load";
         if (Input.IsBusy)
             yield return "input";
-        if (Physics.IsBusy)
+        if (Physics.IsBusy && !ScaledClockStands)
             yield return "physics";
         foreach (var node in (Modal ?? Root).All<Node>())
             if (node.IsBusy() && !node.Children.Any(child => child.IsBusy()))
@@ -285,10 +285,16 @@ public sealed class Stage : IDisposable
             yield return due;
     }
 
+    /// <summary>The scaled clock, by which behaviours, routines and physics go, stands still: under a modal node or at a scale of 0.</summary>
+    internal bool ScaledClockStands => Modal != null || TimeScale <= 0;
+
+    /// <summary>What goes by the scaled clock on this node stands still: its animations too, unless they run in real time.</summary>
+    internal bool ClockStandsFor(Node node) => Modal == null ? TimeScale <= 0 && !node.UsesRealClock : !node.IsWithin(Modal);
+
     /// <summary>A span of the scaled clock in real seconds. The scaled clock stands still under a modal node or at a scale of 0.</summary>
     internal double ToRealSeconds(float scaled) =>
         scaled <= 0 ? 0
-        : Modal != null || TimeScale <= 0 || float.IsPositiveInfinity(scaled) ? double.PositiveInfinity
+        : ScaledClockStands || float.IsPositiveInfinity(scaled) ? double.PositiveInfinity
         : scaled / TimeScale;
 
     public void SetPaused(bool paused)

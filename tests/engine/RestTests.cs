@@ -2,6 +2,8 @@ namespace Playroom.Engine.Tests;
 
 public class RestTests : StageTest
 {
+    readonly SkiaSharp.SKCanvas discard = new SkiaSharp.SKNoDrawCanvas(1, 1);
+
     [Fact]
     public void LoopsForTheLookRestAtALapsEndWithoutInputAndATouchStartsThemOutOfStepAsBefore()
     {
@@ -160,5 +162,78 @@ public class RestTests : StageTest
         Assert.InRange(ball.X, 0.75f, 0.8f);
         Assert.Equal(ball.X, popping.X);
         Assert.True(roll.IsPlaying && fumes.IsEmitting);
+    }
+
+    sealed class EveryFrame : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
+    }
+
+    sealed class FrameByFrame : Behaviour
+    {
+        protected override void OnStart() => StartRoutine(Steps());
+
+        static IEnumerable<Wait> Steps()
+        {
+            while (true)
+                yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>
+    /// At a time scale of 0, as under a help, nothing of the game moves, so nothing is due and nothing is marked: not
+    /// a loop for the look or of play, a tween half done, particles, an awake body, a behaviour that updates every
+    /// frame or a routine that waits frame by frame. What runs on the real clock goes on, and at a scale of 1 again
+    /// all of it does.
+    /// </summary>
+    [Fact]
+    public void On_a_clock_that_stands_still_nothing_of_the_game_is_due_and_nothing_is_marked()
+    {
+        var (bobbing, ball, popping) = (Add(new Node()), Add(new Node()), Add(new Node()));
+        bobbing.Animate().Bob(4, 2).Loop();
+        ball.Animate().Tween(1, t => ball.X = t).Loop().InPlay();
+        popping.Animate().Tween(1, t => popping.X = t);
+        Add(new Particles { Rate = 10, Lifetime = (5, 5) });
+        var trail = Add(new Trail(Color.White, 4, 5));
+        trail.Animate().Tween(1, t => trail.X = t * 100).Loop().InPlay();
+        Add(new Node { Behaviours = [new Body { GravityScale = 0, Velocity = new(1, 0) }] });
+        var updater = new EveryFrame();
+        Add(new Node { Behaviours = [updater, new FrameByFrame()] });
+        Run(0.5f);
+        Stage.TimeScale = 0;
+        Step();
+        Stage.Draw(discard);
+        var (moved, updates) = (popping.X, updater.Updates);
+
+        Step();
+        Assert.True(double.IsPositiveInfinity(Stage.SecondsUntilDue()), string.Join("; ", Stage.WhatIsDue()));
+        Assert.False(Stage.HasChanged);
+        Assert.Equal(moved, popping.X);
+
+        // What starts now begins at once, and then waits for the clock too.
+        var late = Add(new Node());
+        late.Animate().FadeTo(0.5f, 1);
+        Assert.Equal(0, Stage.SecondsUntilDue());
+        // The frame after a change is due in any case.
+        Step(2);
+        Assert.Equal(double.PositiveInfinity, Stage.SecondsUntilDue());
+
+        // A card over it runs on the real clock.
+        var card = Add(new Node { AnimatesInRealTime = true });
+        card.Add(new Node()).Animate().Pulse(0.1f, 1).Loop();
+        Step();
+        Assert.Equal(0, Stage.SecondsUntilDue());
+        card.Destroy();
+        Step(2);
+        Assert.Equal(double.PositiveInfinity, Stage.SecondsUntilDue());
+
+        Stage.TimeScale = 1;
+        Assert.Equal(0, Stage.SecondsUntilDue());
+        Step();
+        Assert.True(Stage.HasChanged);
+        Assert.NotEqual(moved, popping.X);
+        Assert.True(updater.Updates > updates);
     }
 }

@@ -68,6 +68,7 @@ public class StillnessTests : StageTest
             { "move the camera", true },
             { "resize the window", true },
             { "animate", true },
+            { "animate with nothing but a wait", false },
         };
 
     [Theory]
@@ -297,6 +298,9 @@ public class StillnessTests : StageTest
                 stage.Screen.WindowSize = new(500, 600);
                 break;
             case "animate":
+                box.Animate().FadeTo(0.5f, 1);
+                break;
+            case "animate with nothing but a wait":
                 box.Animate().Wait(1);
                 break;
         }

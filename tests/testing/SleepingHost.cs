@@ -38,6 +38,9 @@ public sealed class SleepingHost(Stage stage, Action<float, float>? step = null,
     /// <summary>When each frame began, on the host's clock.</summary>
     public List<double> Frames { get; } = [];
 
+    /// <summary>The pictures that <see cref="AfterFrame"/> drew, which the window would have presented.</summary>
+    public int Presented { get; private set; }
+
     /// <summary>Times that a wait of <see cref="Run"/> ran out and no frame was due, so that the host slept again.</summary>
     public int WakesWithoutAFrame { get; private set; }
 
@@ -94,7 +97,10 @@ public sealed class SleepingHost(Stage stage, Action<float, float>? step = null,
     public void AfterFrame()
     {
         if (stage.HasChanged)
+        {
             stage.Draw(discard);
+            Presented++;
+        }
         schedule.RestAfterFrame(stage, Now);
     }
 

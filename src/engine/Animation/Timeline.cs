@@ -134,31 +134,58 @@ public sealed partial class Timeline
             track.Settle();
     }
 
-    internal void Advance(float dt)
+    /// <summary>
+    /// Playing, and nothing of it is left to do without time: every step that has come has begun, so that a step of
+    /// no time would move nothing.
+    /// </summary>
+    internal bool WaitsForTime
+    {
+        get
+        {
+            if (!IsPlaying || restsAnywhere && IsIdle || loops && !inPlay && owner.Stage.HoldsLooks)
+                return false;
+            foreach (var track in tracks)
+                if (track.Start <= time && !track.Begun)
+                    return false;
+            return time < Length;
+        }
+    }
+
+    /// <summary>Moves on by a step of the owner's clock; returns whether it set anything, and so may have changed the picture.</summary>
+    internal bool Advance(float dt)
     {
         if (IsResting && !owner.IsDestroyed && owner.Stage.Input.LastEventTime != restedOnEvent)
             (IsPlaying, IsResting) = (true, false);
         if (!IsPlaying)
-            return;
+            return false;
         if (restsAnywhere && IsIdle || loops && !inPlay && owner.Stage.HoldsLooks)
         {
             Rest();
-            return;
+            return false;
         }
-        time += dt * Speed;
+        var step = dt * Speed;
+        time += step;
+        var ran = false;
+        // A step of no time, as on a clock that stands still, begins what has come and moves nothing that has begun.
         for (var i = 0; i < tracks.Count && IsPlaying && tracks[i].Start <= time; i++)
-            if (!tracks[i].Done)
+            if (!tracks[i].Done && (step != 0 || !tracks[i].Begun))
+            {
                 tracks[i].Run(time);
+                ran = true;
+            }
         if (time < Length)
-            return;
+            return ran;
         // Rounding may leave the last tween a hair short of its end.
         for (var i = 0; i < tracks.Count && IsPlaying; i++)
             if (!tracks[i].Done)
+            {
                 tracks[i].Run(float.MaxValue);
+                ran = true;
+            }
         if (!loops || Length <= 0)
         {
             IsPlaying = false;
-            return;
+            return ran;
         }
         time %= Length;
         foreach (var track in tracks)
@@ -169,10 +196,10 @@ public sealed partial class Timeline
             var lead = phase - MathF.Floor(phase);
             time = lead > 0 ? (lead - 1) * Length : 0;
             Rest();
-            return;
+            return ran;
         }
         // The new lap shows in this very frame, or the loop would hitch once a lap.
-        Advance(0);
+        return Advance(0) | ran;
     }
 
     bool IsIdle => loops && !inPlay && owner.Stage.LooksRest;

@@ -54,8 +54,12 @@ public class Trail : Node
             expired++;
         marks.RemoveRange(0, expired);
         var place = DrawnWorldPosition;
-        if (marks.Count == 0 || marks[^1].World != place)
-            marks.Add((place, clock));
+        if (marks.Count > 0 && marks[^1].World == place)
+            return;
+        marks.Add((place, clock));
+        // Drawn anew even in a step of no time, in which the node is carried by hand.
+        if (marks.Count > 1)
+            Invalidate();
     }
 
     protected internal override void Draw(Painter painter)

@@ -131,16 +131,15 @@ public sealed class Body(BodyKind kind = BodyKind.Dynamic) : Behaviour
     /// <summary>Has the node drawn a fraction of its last move back, unless code has put it elsewhere since.</summary>
     internal void ShowBehind(float fraction)
     {
-        (Node.LagOffset, Node.LagTurn) = (Vector2.Zero, 0);
+        var (offset, turn) = (Vector2.Zero, 0f);
         var hasMoved = LastMove != Vector2.Zero || LastTurn != 0;
         if (
             hasMoved
             && Node.Position == positionAfterMove
             && Matrix3x2.Invert(Node.Parent!.WorldMatrix, out var toParent)
         )
-            (Node.LagOffset, Node.LagTurn) = (
-                Vector2.TransformNormal(-fraction * LastMove, toParent),
-                -fraction * LastTurn
-            );
+            (offset, turn) = (Vector2.TransformNormal(-fraction * LastMove, toParent), -fraction * LastTurn);
+        // Set once, so that a body that stands still, as on a clock that stands still, marks no change.
+        (Node.LagOffset, Node.LagTurn) = (offset, turn);
     }
 }

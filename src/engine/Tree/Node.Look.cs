@@ -124,19 +124,24 @@ public partial class Node
     /// </summary>
     protected virtual bool IsAnimating => false;
 
-    /// <summary>Whether this live subtree has an animation that the next frame must advance.</summary>
-    internal bool IsBusy()
+    /// <summary>
+    /// Whether this live subtree has an animation that the next frame must advance. Nothing on a clock that stands
+    /// still is, for the next frame would move none of it: a timeline waits for the clock, a particle for its time.
+    /// </summary>
+    internal bool IsBusy() => IsLive && IsBusy(ClockStands);
+
+    bool IsBusy(bool clockStands)
     {
         if (!IsLive)
             return false;
-        if (Moves && KeepsMoving || IsAnimating)
+        if (!clockStands && (Moves && KeepsMoving || IsAnimating))
             return true;
         if (timelines != null)
             foreach (var timeline in timelines)
-                if (timeline.IsPlaying)
+                if (timeline.IsPlaying && !(clockStands && timeline.WaitsForTime))
                     return true;
         foreach (var child in children)
-            if (child.IsBusy())
+            if (child.IsBusy(clockStands && !child.AnimatesInRealTime))
                 return true;
         return false;
     }
@@ -145,14 +150,17 @@ public partial class Node
     internal virtual bool KeepsMoving => true;
 
     /// <summary>Asks every live node of the subtree, so that each one keeps what it last saw.</summary>
-    internal bool HasUnmarkedChanges()
+    internal bool HasUnmarkedChanges() => HasUnmarkedChanges(ClockStands);
+
+    bool HasUnmarkedChanges(bool clockStands)
     {
         // What a still subtree shows changes only at a repaint, which marks.
         if (!IsLive || Still && StillImage != null)
             return false;
-        var any = IsAnimating | HasUnmarkedChange();
+        // Each node is asked, so that it keeps what it saw. One that draws by a clock that stands still draws no change.
+        var any = HasUnmarkedChange() | (!clockStands && IsAnimating);
         foreach (var child in children)
-            any |= child.HasUnmarkedChanges();
+            any |= child.HasUnmarkedChanges(clockStands && !child.AnimatesInRealTime);
         return any;
     }
 
@@ -175,27 +183,23 @@ public partial class Node
         {
             var wasMoving = KeepsMoving;
             Advance(dt);
-            if (wasMoving || KeepsMoving)
+            // A step of no time moves nothing; what it does move, such as a trail dragged by hand, marks itself.
+            if (dt > 0 && (wasMoving || KeepsMoving))
                 Invalidate();
         }
         if (timelines == null)
             return;
-        // A tween may set what no property marks, such as a field that the node draws from. A resting loop sets nothing.
-        var played = AnyPlaying();
+        // A tween may set what no property marks, such as a field that the node draws from. A resting loop, or one that
+        // waits for a clock that stands still, sets nothing.
+        var moved = false;
         for (int i = 0, count = timelines.Count; i < count; i++)
-            timelines[i].Advance(dt);
-        if (played || AnyPlaying())
+            moved |= timelines[i].Advance(dt);
+        if (moved)
             Invalidate();
         timelines.RemoveAll(static timeline => !timeline.IsPlaying && !timeline.IsResting);
     }
 
-    bool AnyPlaying()
-    {
-        foreach (var timeline in timelines!)
-            if (timeline.IsPlaying)
-                return true;
-        return false;
-    }
+    bool ClockStands => Stage.ClockStandsFor(this);
 
-    bool UsesRealClock => AnimatesInRealTime || Parent?.UsesRealClock == true;
+    internal bool UsesRealClock => AnimatesInRealTime || Parent?.UsesRealClock == true;
 }

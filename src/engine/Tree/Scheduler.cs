@@ -52,7 +52,7 @@ sealed class Scheduler(Stage stage)
         foreach (var behaviour in behaviours)
             if (behaviour.IsRunning && !stage.IsHeld(behaviour.Node))
             {
-                soonest = Math.Min(soonest, stage.ToRealSeconds(behaviour.SecondsUntilDue));
+                soonest = Math.Min(soonest, DueOf(behaviour));
                 if (soonest <= 0)
                     return 0;
             }
@@ -65,11 +65,24 @@ sealed class Scheduler(Stage stage)
     public IEnumerable<string> WhatIsDue()
     {
         foreach (var behaviour in behaviours)
-            if (behaviour.IsRunning && !stage.IsHeld(behaviour.Node) && behaviour.SecondsUntilDue < 1)
+            if (behaviour.IsRunning && !stage.IsHeld(behaviour.Node) && DueOf(behaviour) < 1)
                 yield return $"{behaviour.GetType().Name} on {behaviour.Node.Path}";
         foreach (var routine in routines)
             if (routine.IsRunning && !stage.IsHeld(routine.Owner.Node) && routine.SecondsUntilDue() < 1)
                 yield return $"a routine of {routine.Owner.GetType().Name} on {routine.Owner.Node.Path}";
+    }
+
+    /// <summary>
+    /// Real seconds until a behaviour's callbacks have something to do. One that asks for every frame, on a scaled clock
+    /// that stands still, has nothing to do in them: its time does not move, and what else could move it wakes the
+    /// loop itself, as input does.
+    /// </summary>
+    double DueOf(Behaviour behaviour)
+    {
+        var due = behaviour.SecondsUntilDue;
+        return due <= 0 && behaviour.HasStarted && stage.ClockStandsFor(behaviour.Node)
+            ? double.PositiveInfinity
+            : stage.ToRealSeconds(due);
     }
 
     public Routine StartRoutine(Behaviour owner, IEnumerable<Wait> steps)

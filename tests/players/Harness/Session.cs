@@ -99,6 +99,9 @@ public sealed partial class Session : IDisposable
     /// <inheritdoc cref="SessionOptions.Sleeps"/>
     public bool Sleeps => sleeper != null;
 
+    /// <summary>When the session <see cref="Sleeps"/>, the pictures that its host drew, as the window presents them.</summary>
+    public int Presented => sleeper?.Presented ?? 0;
+
     /// <summary>With a <see cref="SessionOptions.StillnessCheck"/>, how many frames were unchanged, and so compared.</summary>
     public int UnchangedFrames => stillCheck?.UnchangedFrames ?? 0;
 

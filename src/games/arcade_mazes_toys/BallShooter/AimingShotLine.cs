@@ -20,13 +20,18 @@ public sealed class AimingShotLine(Func<Node> segmentTemplate) : Behaviour
         Note(gun.Node.WorldPosition);
         Cast(gun.Node.WorldPosition, gun.Up);
         prepareLines(listHitWallsLocal.Count);
-        for (var i = 0; i + 1 < listHitWallsLocal.Count; i++)
+        for (var i = 0; i < lineSegments.Count; i++)
         {
-            var (start, end, segment) = (listHitWallsLocal[i], listHitWallsLocal[i + 1], lineSegments[i]);
+            var segment = lineSegments[i];
+            // A segment is set only to what it shows, so that a line that stays put marks no change.
+            segment.Opacity = i + 1 < listHitWallsLocal.Count ? 1 : 0;
+            if (segment.Opacity == 0)
+                continue;
+            var (start, end) = (listHitWallsLocal[i], listHitWallsLocal[i + 1]);
             segment.Position = (start + end) / 2;
             segment.Rotation = (start - end).Angle() - 90;
             segment.Size = new(SegmentWidth, Vector2.Distance(start, end));
-            (segment.Color, segment.Opacity) = (GameManager.Instance!.currentBallColor, 1);
+            segment.Color = GameManager.Instance!.currentBallColor;
         }
     }
 
@@ -49,7 +54,5 @@ public sealed class AimingShotLine(Func<Node> segmentTemplate) : Behaviour
     {
         while (lineSegments.Count < count)
             lineSegments.Add(linePivot.Add(segmentTemplate()));
-        foreach (var segment in lineSegments)
-            segment.Opacity = 0;
     }
 }
