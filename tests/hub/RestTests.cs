@@ -53,23 +53,30 @@ public class RestTests
     }
 
     [Fact]
-    public void A_tutorial_demo_rests_after_three_loops_alone_and_plays_again_at_a_touch()
+    public void A_tutorial_demo_rests_at_the_end_of_the_loop_in_which_the_looks_come_to_rest_and_plays_again_at_a_touch()
     {
         using var session = Session.Open(Game.PairOfCards);
         session.WaitUntil(() => session.Stage.Root.All<TutorialScript>().Any());
         var script = session.Stage.Root.All<TutorialScript>().Single();
         // Each loop is built anew, with a hand of its own.
-        var loops = new HashSet<Node>(ReferenceEqualityComparer.Instance) { script.Hand };
-        session.Stepped += () => loops.Add(script.Hand);
+        var loopsBegan = new List<float> { session.Now };
+        var hand = script.Hand;
+        session.Stepped += () =>
+        {
+            if (script.Hand != hand)
+                (hand, loopsBegan) = (script.Hand, [.. loopsBegan, session.Now]);
+        };
         session.Wait(60);
-        Assert.Equal(TutorialScript.LoopsUntilRest, loops.Count);
+        Assert.True(loopsBegan.Count > 1);
+        Assert.InRange(loopsBegan[^1], 0, Timeline.RestsAfter);
         var place = script.Hand.Position;
         session.Wait(3);
         Assert.Equal(place, script.Hand.Position);
 
+        var loops = loopsBegan.Count;
         session.MoveTo(session.Finger, 0.1f);
         session.Wait(1);
-        Assert.Equal(TutorialScript.LoopsUntilRest + 1, loops.Count);
+        Assert.Equal(loops + 1, loopsBegan.Count);
         Assert.NotEqual(place, script.Hand.Position);
     }
 }

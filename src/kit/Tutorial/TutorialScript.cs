@@ -6,11 +6,6 @@ public sealed class TutorialScript(Action<Demo> describe) : Behaviour
     /// <summary>Where the fingertip is in both pictures of the hand.</summary>
     public static readonly Vector2 Fingertip = new(0.25f, 0.75f);
 
-    /// <summary>Loops played without any input, after which the demo rests at its end until the next touch.</summary>
-    public const int LoopsUntilRest = 3;
-
-    int untouchedLoops;
-
     public Picture HandUpSprite { get; } = HandPicture(pressed: false);
     public Picture HandDownSprite { get; } = HandPicture(pressed: true);
     public Image Hand { get; private set; } = null!;
@@ -34,17 +29,14 @@ public sealed class TutorialScript(Action<Demo> describe) : Behaviour
         Hand = Node.Add(new Image(HandUpSprite, 96) { Pivot = Fingertip, Position = new(70, -85) });
         var demo = new Demo(this, area, area.Animate().On(Hand).Wait(0.5f));
         describe(demo);
-        var startedAt = Stage.RealTime;
-        demo.Wait(1.1f).Do(() => RestIfUntouched(demo.Timeline, startedAt)).Do(RebindAnimation);
+        demo.Wait(1.1f).Do(() => RestIfUntouched(demo.Timeline)).Do(RebindAnimation);
     }
 
-    void RestIfUntouched(Timeline timeline, float startedAt)
+    /// <summary>Once the loops for the look rest, the demo rests too, at the end of the loop in which they came to rest.</summary>
+    void RestIfUntouched(Timeline timeline)
     {
-        untouchedLoops = Stage.Input.LastEventTime >= startedAt ? 0 : untouchedLoops + 1;
-        if (untouchedLoops < LoopsUntilRest)
-            return;
-        untouchedLoops = 0;
-        timeline.Rest();
+        if (Stage.LooksRest)
+            timeline.Rest();
     }
 
     public void Change(Action<Demo> demo)
