@@ -1,7 +1,7 @@
-namespace Playroom.Desktop;
+namespace Playroom.Engine;
 
 /// <summary>Turns the uneven times at which frames begin into steps for the stage. All times are in seconds.</summary>
-sealed class FrameClock
+public sealed class FrameClock
 {
     /// <summary>After a hitch the game slows down rather than jumps, so that no ball is lost unseen.</summary>
     public const double LongestStep = 0.1;
