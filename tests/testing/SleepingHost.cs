@@ -137,7 +137,7 @@ public sealed class SleepingHost : ILoopPlatform, IDisposable
     {
         Now += frame;
         AfterFrame();
-        return WaitEnds() <= Now + Rounding && Resume();
+        return WaitEnds() <= Now + Rounding && Resume(framed: true);
     }
 
     /// <summary>After a frame of <see cref="Advance"/>: the window draws a changed picture, which clears the mark, and presents it.</summary>
@@ -178,7 +178,13 @@ public sealed class SleepingHost : ILoopPlatform, IDisposable
         };
 
     /// <summary>The loop goes on from its wait, at this instant, until it waits again. Returns whether the stage stepped.</summary>
-    bool Resume()
+    /// <param name="framed">
+    /// For <see cref="Advance"/>: a frame begins only on a frame of the clock, so that a frame that the loop would begin
+    /// at once, within a millisecond of the last, begins on the next. The window keeps to its frame rate by sleeping
+    /// until a little less than a frame has passed, which on a clock that moves a frame at a time would fall short a
+    /// little more each frame, until the loop no longer slept at all and began a short frame at the same instant.
+    /// </param>
+    bool Resume(bool framed = false)
     {
         var (frames, wasPresenting) = (Frames.Count, waiting.For == Waiting.Refresh);
         waiting = (Waiting.Nothing, Now);
@@ -203,6 +209,9 @@ public sealed class SleepingHost : ILoopPlatform, IDisposable
                     break;
                 case FrameOutcome.Ended:
                     waiting = (Waiting.End, double.PositiveInfinity);
+                    break;
+                case FrameOutcome.Unchanged when framed && waiting.For == Waiting.Nothing:
+                    waiting = (Waiting.Sleep, Now);
                     break;
             }
         }

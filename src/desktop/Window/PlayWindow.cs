@@ -71,8 +71,7 @@ sealed unsafe class PlayWindow : Xna.Game, ILoopPlatform
     bool ILoopPlatform.HasInput => input.HasEvents;
 
     /// <summary>Seconds until the host itself has something to do in a frame.</summary>
-    double ILoopPlatform.SecondsUntilDue =>
-        icon != null ? 0 : Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds);
+    double ILoopPlatform.SecondsUntilDue => icon != null ? 0 : Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds);
 
     /// <summary>Runs the stage until the window is closed, the stage quits or the process is told to stop.</summary>
     public void Host(Stage stage, Speaker speaker, StopSignal stop)
