@@ -289,7 +289,8 @@ public sealed class Stage : IDisposable
     internal bool ScaledClockStands => Modal != null || TimeScale <= 0;
 
     /// <summary>What goes by the scaled clock on this node stands still: its animations too, unless they run in real time.</summary>
-    internal bool ClockStandsFor(Node node) => Modal == null ? TimeScale <= 0 && !node.UsesRealClock : !node.IsWithin(Modal);
+    internal bool ClockStandsFor(Node node) =>
+        Modal == null ? TimeScale <= 0 && !node.UsesRealClock : !node.IsWithin(Modal);
 
     /// <summary>A span of the scaled clock in real seconds. The scaled clock stands still under a modal node or at a scale of 0.</summary>
     internal double ToRealSeconds(float scaled) =>

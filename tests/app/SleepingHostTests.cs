@@ -119,6 +119,55 @@ public class SleepingHostTests : EveryGame
                 player.Levels
             );
         yield return new("its first level played", options => player.Open(0, options), Closed(Played), 1);
+        // The help holds the game's clock at a scale of 0 while its demo plays.
+        yield return new(
+            "its help opened in play and left alone",
+            options => player.Open(0, options),
+            Closed(
+                (session, outcome) =>
+                {
+                    if (session.All<TopBar>() is not [{ Help.IsLive: true } bar])
+                        return;
+                    session.Tap(bar.Help);
+                    LeftAlone(session, outcome);
+                    session.CloseTutorial();
+                    outcome.Add(GameClock(session));
+                }
+            ),
+            1
+        );
+        // An interstitial comes up over the next level once the ads may show, and holds the game's clock until it is
+        // closed. The touch that closes it is answered by the step owed all of the rest: so, as below, its pictures are
+        // not compared, but its sounds, the game's clock and how the level goes on are.
+        if (player.IsTimed)
+            yield return new(
+                "a sheet over its second level left alone, then closed",
+                options =>
+                {
+                    options.Preferences!.SetInt(Vornakit.AdsManager.PLAYED_TIME_PPKEY, 200);
+                    return player.Open(0, options);
+                },
+                Closed(
+                    (session, outcome) =>
+                    {
+                        session.ClosesAds = false;
+                        var ending = VictoryController.Instance;
+                        player.Finish(session, 0);
+                        session.WaitUntil(() => ending.IsDestroyed);
+                        for (var frames = 0; session.FullScreenAd == null; frames++)
+                            if (frames * Session.FrameTime > 2)
+                                return;
+                            else
+                                session.Step();
+                        session.Wait(Alone);
+                        session.CloseAd();
+                        outcome.Add(GameClock(session));
+                        LeftAlone(session, outcome);
+                    }
+                ),
+                1,
+                ComparesPictures: false
+            );
         // The first touch after a rest, in which the decorative loops have come to rest too, is answered by the step
         // that is owed all of the rest. That step carries the rest in single precision, so the frame in it is a few
         // microseconds longer or shorter than the others, and what it starts moves by as much: an animation by less
@@ -167,6 +216,9 @@ public class SleepingHostTests : EveryGame
         outcome.AddRange(Score(session));
     }
 
+    /// <summary>The game's clock, which stands still under a sheet or a help, as of the last step.</summary>
+    static string GameClock(Session session) => $"the game's clock at {session.Stage.Time:0.000} s";
+
     /// <summary>The score, the hits and the errors of the game that runs, if it counts them.</summary>
     static IEnumerable<string> Score(Session session) =>
         from controller in session.All<GameController>()
@@ -179,6 +231,7 @@ public class SleepingHostTests : EveryGame
     sealed class Trace
     {
         public List<(float At, int Hash)> Pictures { get; } = [];
+
         public List<Sound> Sounds { get; } = [];
         public List<string> Outcome { get; } = [];
         public Dictionary<string, object> Saved { get; set; } = [];

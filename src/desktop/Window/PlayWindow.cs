@@ -6,25 +6,25 @@ using Xna = Microsoft.Xna.Framework;
 namespace Playroom.Desktop;
 
 /// <summary>
-/// The window and its loop: input, one step, sound, and a picture when the stage has changed. When nothing is due, the
-/// loop sleeps until the next event, the next posted work or the next thing due.
+/// The window under the <see cref="FrameLoop"/>: its clock, waits, input and chores. MonoGame's game calls Update, and
+/// Draw and EndDraw for a changed picture; each calls into the loop, which decides when frames begin and how long it
+/// sleeps in between.
 /// </summary>
-sealed unsafe class PlayWindow : Xna.Game
+sealed unsafe class PlayWindow : Xna.Game, ILoopPlatform
 {
     const int SmallestWidth = 180;
     const int SmallestHeight = 240;
-    const int MinimizedRestMilliseconds = 50;
 
     /// <summary>By then a new scene has made its pictures, shaders and sounds, and left the garbage of making them.</summary>
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(2.5);
 
     readonly Stopwatch time = Stopwatch.StartNew();
-    readonly LoopTimer timer = new();
     readonly WindowInput input;
     readonly Log log;
     Task<uint[]>? icon;
     IWindowSurface surface;
     Hosted hosted = null!;
+    FrameLoop loop = null!;
     bool hasDrawn;
     TimeSpan settlesAt = Settling;
     string? lastScene;
@@ -60,12 +60,24 @@ sealed unsafe class PlayWindow : Xna.Game
         }
     }
 
-    int FrameRate => hosted.Stage.TargetFrameRate > 0 ? hosted.Stage.TargetFrameRate : Display.RefreshRate;
+    double ILoopPlatform.Now => time.Elapsed.TotalSeconds;
+
+    int ILoopPlatform.RefreshRate => Display.RefreshRate;
+
+    bool ILoopPlatform.IsStopping => hosted.Stop.IsRaised;
+
+    bool ILoopPlatform.IsMinimised => (Sdl.GetWindowFlags(Window.Handle) & Sdl.Minimized) != 0;
+
+    bool ILoopPlatform.HasInput => input.HasEvents;
+
+    /// <summary>Seconds until the host itself has something to do in a frame.</summary>
+    double ILoopPlatform.SecondsUntilDue => icon != null ? 0 : Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds);
 
     /// <summary>Runs the stage until the window is closed, the stage quits or the process is told to stop.</summary>
     public void Host(Stage stage, Speaker speaker, StopSignal stop)
     {
         hosted = new(stage, speaker, new(stage), stop);
+        loop = new(stage, this);
         stage.Posted += Wake;
         stop.Raised = Wake;
         stage.Scenes.Loaded += TidyUp;
@@ -75,53 +87,18 @@ sealed unsafe class PlayWindow : Xna.Game
 
     protected override void Update(Xna.GameTime _)
     {
-        var (stage, speaker, memory, stop) = hosted;
-        stage.IsWaitingForSystem = false;
         Interlocked.Exchange(ref wakeRequested, 0);
-        var now = time.Elapsed.TotalSeconds;
-        // Woken before anything is due, by posted work alone such as the watchdog's ping: it runs without a step, and
-        // unless it changed something the loop sleeps on until the time that was due.
-        if (timer.IsResting && !stop.IsRaised)
+        switch (loop.Update())
         {
-            stage.RunPosted();
-            if (!timer.IsDue(now, input.HasEvents, stage.HasChanged))
-            {
+            case FrameOutcome.Changed:
+                break;
+            case FrameOutcome.Ended:
+                Exit();
+                break;
+            default:
+                // The picture would be the last one again, which the window still shows.
                 SuppressDraw();
-                Sleep(timer.SecondsToSleep(now));
-                return;
-            }
-        }
-        stage.SetPaused((Sdl.GetWindowFlags(Window.Handle) & Sdl.Minimized) != 0);
-        Sdl.GetWindowSize(Window.Handle, out var width, out var height);
-        if (!stage.IsPaused)
-            stage.Screen.WindowSize = PixelSize;
-        input.Deliver(stage, stage.Screen.WindowSize / new Vector2(width, height));
-        var (step, slept) = timer.BeginFrame(now, FrameRate);
-        stage.Step(step, slept);
-        speaker.Update();
-        memory.Update();
-        if (time.Elapsed >= settlesAt)
-            Settle();
-        IsMouseVisible = stage.Screen.CursorVisible;
-        if (icon is { IsCompleted: true })
-        {
-            WindowIcon.Apply(Window.Handle, icon.Result);
-            icon = null;
-        }
-
-        if (stage.QuitRequested || stop.IsRaised)
-            Exit();
-        else if (stage.IsPaused)
-        {
-            SuppressDraw();
-            timer.Hold();
-            Thread.Sleep(MinimizedRestMilliseconds);
-        }
-        else if (!stage.HasChanged)
-        {
-            // The picture would be the last one again, which the window still shows.
-            SuppressDraw();
-            Rest();
+                break;
         }
     }
 
@@ -144,8 +121,7 @@ sealed unsafe class PlayWindow : Xna.Game
             log.Info($"First frame after {ProcessAge.Now().TotalMilliseconds:0} ms.");
             hasDrawn = true;
         }
-        Rest();
-        hosted.Stage.IsWaitingForSystem = true;
+        loop.Presented();
     }
 
     protected override void Dispose(bool disposing)
@@ -159,29 +135,28 @@ sealed unsafe class PlayWindow : Xna.Game
         base.Dispose(disposing);
     }
 
-    /// <summary>Seconds until the host itself has something to do in a frame.</summary>
-    double HostDue() => icon != null ? 0 : Math.Max(0, (settlesAt - time.Elapsed).TotalSeconds);
-
-    /// <summary>After each frame: waits for the next frame if something is due, else for an event or the next due time.</summary>
-    void Rest()
+    void ILoopPlatform.DeliverInput(Stage stage)
     {
-        var rest = timer.RestAfterFrame(hosted.Stage, time.Elapsed.TotalSeconds, HostDue());
-        if (rest > 0)
-            Sleep(rest);
-        else
-            KeepToFrameRate();
+        Sdl.GetWindowSize(Window.Handle, out var width, out var height);
+        input.Deliver(stage, stage.Screen.WindowSize / new Vector2(width, height));
     }
 
-    void Sleep(double seconds)
-    {
-        hosted.Stage.IsWaitingForSystem = true;
-        Sdl.WaitEventTimeout(null, LoopTimer.Milliseconds(seconds));
-    }
+    void ILoopPlatform.WaitForEvent(int milliseconds) => Sdl.WaitEventTimeout(null, milliseconds);
 
-    void KeepToFrameRate()
+    void ILoopPlatform.Sleep(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
+
+    void ILoopPlatform.AfterStep()
     {
-        if (timer.FrameRest(time.Elapsed.TotalSeconds, FrameRate) is > 0.001 and var rest)
-            Thread.Sleep(TimeSpan.FromSeconds(rest));
+        hosted.Speaker.Update();
+        hosted.Memory.Update();
+        if (time.Elapsed >= settlesAt)
+            Settle();
+        IsMouseVisible = hosted.Stage.Screen.CursorVisible;
+        if (icon is { IsCompleted: true })
+        {
+            WindowIcon.Apply(Window.Handle, icon.Result);
+            icon = null;
+        }
     }
 
     /// <summary>From any thread: ends the main loop's wait, once for however many posts come before it wakes.</summary>

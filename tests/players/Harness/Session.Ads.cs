@@ -24,9 +24,9 @@ public sealed partial class Session
             if (frame == (int)(Pace / FrameTime))
             {
                 var pixels = Stage.Camera.WorldToWindow(button.WorldPosition);
-                Stage.Input.SendButton(pixels, down: true);
-                Stage.Input.SendButton(pixels, down: false);
-                Stage.Input.SendMove(Aim(Finger));
+                Send(pixels, (input, at) => input.SendButton(at, down: true));
+                Send(pixels, (input, at) => input.SendButton(at, down: false));
+                Send(Aim(Finger), (input, at) => input.SendMove(at));
             }
             StepOnce();
         }

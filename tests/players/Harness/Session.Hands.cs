@@ -58,13 +58,13 @@ public sealed partial class Session
     public void Press(Vector2 place)
     {
         BeginAction();
-        Stage.Input.SendButton(Aim(place), down: true);
+        Send(Aim(place), (input, pixels) => input.SendButton(pixels, down: true));
         Step();
     }
 
     public void Release()
     {
-        Stage.Input.SendButton(Aim(Finger), down: false);
+        Send(Aim(Finger), (input, pixels) => input.SendButton(pixels, down: false));
         Step();
     }
 
@@ -76,7 +76,7 @@ public sealed partial class Session
         var frames = Math.Max(1, (int)MathF.Ceiling(duration / FrameTime));
         for (var frame = 1; frame <= frames; frame++)
         {
-            Stage.Input.SendMove(Aim(Vector2.Lerp(from, place, (float)frame / frames)));
+            Send(Aim(Vector2.Lerp(from, place, (float)frame / frames)), (input, pixels) => input.SendMove(pixels));
             Step();
         }
     }
@@ -93,9 +93,9 @@ public sealed partial class Session
     public void PressKey(Key key, float heldSeconds = FrameTime)
     {
         BeginAction();
-        Stage.Input.SendKey(key, down: true);
+        Send(default, (input, _) => input.SendKey(key, down: true));
         Wait(heldSeconds);
-        Stage.Input.SendKey(key, down: false);
+        Send(default, (input, _) => input.SendKey(key, down: false));
         Step();
     }
 
@@ -106,4 +106,16 @@ public sealed partial class Session
     }
 
     Vector2 Aim(Vector2 place) => Stage.Camera.WorldToWindow(Finger = place);
+
+    /// <summary>
+    /// Input at a place in the window's pixels, as the window's queue gets it: at once when the stage steps every frame,
+    /// else delivered by the sleeping host's loop in its next frame.
+    /// </summary>
+    void Send(Vector2 pixels, Action<Input, Vector2> input)
+    {
+        if (sleeper != null)
+            sleeper.Send(() => input(Stage.Input, pixels));
+        else
+            input(Stage.Input, pixels);
+    }
 }

@@ -1,11 +1,11 @@
-namespace Playroom.Desktop;
+namespace Playroom.Engine;
 
 /// <summary>
 /// The window loop's decisions about time, apart from the calls that carry them out: when a frame begins, the step it
 /// gives the stage and how much of that was slept through, and how long the loop waits after it. All times are the
 /// window's clock, in seconds.
 /// </summary>
-sealed class LoopTimer
+public sealed class LoopTimer
 {
     /// <summary>The longest single wait; one that runs out before anything is due only looks again.</summary>
     public const double LongestRest = 60;

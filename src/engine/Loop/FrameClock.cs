@@ -1,7 +1,7 @@
-namespace Playroom.Desktop;
+namespace Playroom.Engine;
 
 /// <summary>Turns the uneven times at which frames begin into steps for the stage. All times are in seconds.</summary>
-sealed class FrameClock
+public sealed class FrameClock
 {
     /// <summary>After a hitch the game slows down rather than jumps, so that no ball is lost unseen.</summary>
     public const double LongestStep = 0.1;
@@ -23,9 +23,11 @@ sealed class FrameClock
             owed = Math.Min(owed, LongestStep);
         last = now;
         // Frames are shown evenly even when they begin unevenly, so even steps look smoothest. The rest is carried.
-        var step = Math.Abs(owed - period) < period / 4 ? period : Math.Max(owed, period / 4);
+        // The stage takes its step in single precision; what that rounds off is owed too, so that the stage's clock keeps
+        // to this one however many long rests it takes.
+        var step = (float)(Math.Abs(owed - period) < period / 4 ? period : Math.Max(owed, period / 4));
         owed -= step;
-        return (float)step;
+        return step;
     }
 
     /// <summary>How long to wait after a frame. Nothing, while the display itself holds the loop to the rate.</summary>

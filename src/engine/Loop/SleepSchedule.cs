@@ -1,8 +1,8 @@
 namespace Playroom.Engine;
 
 /// <summary>
-/// How a host that shows only changed pictures keeps time while it sleeps. The window keeps to it, and so does the
-/// headless host that stands in for the window. Times are the host's own clock, in seconds.
+/// How a host that shows only changed pictures keeps time while it sleeps: the rule that the window's
+/// <see cref="FrameLoop"/> keeps to. Times are the host's own clock, in seconds.
 /// </summary>
 /// <remarks>
 /// After each frame, <see cref="RestAfterFrame"/> says how long the host may sleep. Woken, by the time running out, an
@@ -37,7 +37,13 @@ public sealed class SleepSchedule
     /// <param name="hasEvents">Input is waiting to be delivered.</param>
     /// <param name="hasChanged">The stage's picture changed, as posted work may change it.</param>
     public bool IsDue(double now, bool hasEvents, bool hasChanged) =>
-        !IsResting || hasEvents || hasChanged || now >= wakeAt;
+        !IsResting || hasEvents || hasChanged || now >= wakeAt - Precision(now);
+
+    /// <summary>
+    /// The stage keeps its clocks and due times in single precision, so a due time that it gives stands off the host's
+    /// clock by up to a few of its last digits: one that close has come. (A wait in whole milliseconds ends after it.)
+    /// </summary>
+    static double Precision(double now) => Math.Abs(now) * 4 / (1 << 24);
 
     /// <summary>
     /// A frame begins now, with the step that the host gives it: returns how much of that step was slept through, all of
