@@ -91,17 +91,8 @@ static partial class Measures
     {
         using var desk = new Desk(app, Width, Height);
         var presents = CountPresents(desk);
-        RunningApp running;
-        try
-        {
-            running = Reach(desk, route);
-        }
-        catch (CheckFailedException)
-        {
-            // What was on the screen instead, to see where the route went astray.
-            SavePicture($"{screen} astray", desk.Look(), pictures);
-            throw;
-        }
+        // What was on the screen instead, if the route goes astray.
+        var running = Reach(desk, route, () => SavePicture($"{screen} astray", desk.Look(), pictures));
         Thread.Sleep(Untouched);
         var (cpu, frames, server, threads) = Measure(running.Id, desk.ServerId, presents);
         var pixels = desk.Look();
