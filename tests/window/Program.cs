@@ -25,12 +25,20 @@ switch (wanted)
     case ["--idle", var bare, .. var rest]:
         // Further apps are named by their paths, as the first is; the other words pick out screens.
         var isApp = (string word) => File.Exists(word) && Path.GetFileNameWithoutExtension(word) == "Playroom";
-        Measures.Idle(
-            [.. rest.Where(isApp).Prepend(app).Select(Path.GetFullPath)],
-            Path.GetFullPath(bare),
-            [.. rest.Where(word => !isApp(word))]
-        );
-        return 0;
+        try
+        {
+            Measures.Idle(
+                [.. rest.Where(isApp).Prepend(app).Select(Path.GetFullPath)],
+                Path.GetFullPath(bare),
+                [.. rest.Where(word => !isApp(word))]
+            );
+            return 0;
+        }
+        catch (CheckFailedException wrong)
+        {
+            Console.Error.WriteLine($"error: {wrong.Message}");
+            return 2;
+        }
 }
 
 var failures = 0;
