@@ -109,6 +109,16 @@ sealed partial class Desk : IDisposable
     /// <summary>A press and release with no time between them.</summary>
     public void Click(int x, int y) => Xdotool($"mousemove {x} {y} mousedown 1 mouseup 1");
 
+    /// <summary>Pressed at the first place, moved through the others a frame apart, and lifted at the last.</summary>
+    public void Drag(IReadOnlyList<Vector2> places)
+    {
+        const string frame = "sleep 0.017";
+        var moves = places.Skip(1).Select(place => $"mousemove {(int)place.X} {(int)place.Y} {frame}");
+        Xdotool(
+            $"mousemove {(int)places[0].X} {(int)places[0].Y} mousedown 1 {frame} {string.Join(' ', moves)} mouseup 1"
+        );
+    }
+
     public void Xdotool(string commands)
     {
         using var xdotool = StartXdotool(commands);

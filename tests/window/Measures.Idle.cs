@@ -17,61 +17,93 @@ static partial class Measures
     /// <summary>
     /// Each screen in a window of its own, left alone for a minute, then measured for 10 s: the process's CPU time as
     /// a share of one core (all its threads), the display server's, the frames presented, and the busiest threads.
+    /// With more than one app, each screen is measured in each of them, one after the other, so that they share the
+    /// machine's load; the rows then say which app they are of.
     /// </summary>
-    /// <param name="bare">The bare window's dll, measured the same way beside the app.</param>
-    /// <param name="only">Words that pick out screens; none for all.</param>
-    public static void Idle(string app, string bare, string[] only)
+    /// <param name="apps">Each app's Playroom.dll or executable.</param>
+    /// <param name="bare">The bare window's dll, measured the same way beside the apps.</param>
+    /// <param name="only">Words that pick out screens; none for all. The bare window is always measured.</param>
+    public static void Idle(string[] apps, string bare, string[] only)
     {
+        if (
+            only.FirstOrDefault(word => !Rehearsal.IdleScreens.Any(screen => Rehearsal.Picks(word, screen))) is
+            { } unknown
+        )
+            throw new CheckFailedException(
+                $"no screen is called {unknown}: pick among {Rehearsal.FirstLevels}, {string.Join(", ", Rehearsal.IdleScreens)}"
+            );
         Console.Error.WriteLine($"load before: {Load()}");
         var timer = Stopwatch.StartNew();
         string[] screens =
         [
-            .. ((string[])[BareWindow, .. Rehearsal.IdleScreens]).Where(screen =>
-                only.Length == 0 || only.Any(screen.Contains)
+            .. Rehearsal.IdleScreens.Where(screen =>
+                only.Length == 0 || only.Any(word => Rehearsal.Picks(word, screen))
             ),
         ];
-        var rows = new ConcurrentDictionary<string, string>();
+        var several = apps.Length > 1;
+        var runs = (
+            from screen in screens
+            from number in Enumerable.Range(1, apps.Length)
+            select (Screen: screen, App: number)
+        )
+            .Prepend((Screen: BareWindow, App: 0))
+            .ToList();
+        var routes = new ConcurrentDictionary<string, Lazy<IdleRoute>>();
+        var rows = new ConcurrentDictionary<(string, int), string>();
         Parallel.ForEach(
-            Partitioner.Create(screens, EnumerablePartitionerOptions.NoBuffering),
+            Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering),
             new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2 + 1, 1, 8) },
-            screen =>
+            run =>
             {
-                try
-                {
-                    rows[screen] = screen == BareWindow ? MeasureBare(bare) : MeasureScreen(app, screen);
-                }
-                catch (Exception fault)
-                {
-                    var why = fault is CheckFailedException ? fault.Message : fault.ToString();
-                    rows[screen] = $"{screen}\t-\t-\t-\t-\t-\t-";
-                    Console.Error.WriteLine($"FAILED {screen}: {why}");
-                }
-                Console.Error.WriteLine($"{timer.Elapsed:mm\\:ss} {rows[screen]}");
+                var name = several ? $"{run.Screen}\t{(run.App == 0 ? "-" : run.App)}" : run.Screen;
+                rows[run] = Attempt(
+                    name,
+                    3,
+                    () =>
+                        run.App == 0
+                            ? MeasureBare(bare, name)
+                            : MeasureScreen(
+                                apps[run.App - 1],
+                                routes
+                                    .GetOrAdd(run.Screen, screen => new(() => Rehearsal.ToIdle(screen, Width, Height)))
+                                    .Value,
+                                run.Screen,
+                                name,
+                                several ? Path.Combine(Pictures, $"{run.App}") : Pictures
+                            )
+                );
+                Console.Error.WriteLine($"{timer.Elapsed:mm\\:ss} {rows[run]}");
             }
         );
-        Console.WriteLine("screen\tcpu_pct\tframes\tserver_cpu_pct\tbusiest_threads_pct\tlandmarks_kept_pct\treached");
-        foreach (var screen in screens)
-            Console.WriteLine(rows[screen]);
+        for (var number = 1; several && number <= apps.Length; number++)
+            Console.WriteLine($"# app {number}: {apps[number - 1]}");
+        Console.WriteLine(
+            $"screen{(several ? "\tapp" : "")}\tcpu_pct\tframes\tserver_cpu_pct\tbusiest_threads_pct\tlandmarks_kept_pct\treached"
+        );
+        foreach (var run in runs)
+            Console.WriteLine(rows[run]);
         Console.Error.WriteLine($"load after: {Load()}; {timer.Elapsed.TotalMinutes:0.0} min; pictures in {Pictures}");
     }
 
-    static string MeasureScreen(string app, string screen)
+    /// <param name="name">The row's first columns.</param>
+    /// <param name="pictures">The folder for the picture of the screen at the end.</param>
+    static string MeasureScreen(string app, IdleRoute route, string screen, string name, string pictures)
     {
-        var route = Rehearsal.ToIdle(screen, Width, Height);
         using var desk = new Desk(app, Width, Height);
         var presents = CountPresents(desk);
-        var running = Reach(desk, route);
+        // What was on the screen instead, if the route goes astray.
+        var running = Reach(desk, route, () => SavePicture($"{screen} astray", desk.Look(), pictures));
         Thread.Sleep(Untouched);
         var (cpu, frames, server, threads) = Measure(running.Id, desk.ServerId, presents);
         var pixels = desk.Look();
         var reached = route.Cues[^1].Landmarks;
         var kept = 100.0 * reached.Count(mark => Cue.AreAlike(pixels[mark.Index], mark.Color)) / reached.Length;
-        SavePicture(screen, pixels);
+        SavePicture(screen, pixels, pictures);
         running.Stop();
-        return $"{screen}\t{cpu:0.0}\t{frames}\t{server:0.0}\t{threads}\t{kept:0}\t{route.Way}";
+        return $"{name}\t{cpu:0.0}\t{frames}\t{server:0.0}\t{threads}\t{kept:0}\t{route.Way}";
     }
 
-    static string MeasureBare(string bare)
+    static string MeasureBare(string bare, string name)
     {
         using var desk = new Desk(bare, Width, Height);
         var presents = CountPresents(desk);
@@ -79,7 +111,7 @@ static partial class Measures
         running.WaitFor("the first frame", () => File.Exists(presents));
         Thread.Sleep(Untouched);
         var (cpu, frames, server, threads) = Measure(running.Id, desk.ServerId, presents);
-        return $"{BareWindow}\t{cpu:0.0}\t{frames}\t{server:0.0}\t{threads}\t-\tclearing at 60 frames a second";
+        return $"{name}\t{cpu:0.0}\t{frames}\t{server:0.0}\t{threads}\t-\tclearing at 60 frames a second";
     }
 
     /// <summary>What was on the screen at the end of its measure, so that a row can be checked by eye.</summary>
@@ -100,17 +132,31 @@ static partial class Measures
         return file;
     }
 
-    /// <summary>The clicks of the route, each made once the screen it expects is up; a full-screen ad is closed.</summary>
+    /// <summary>
+    /// The clicks of the route, each made once the screen it expects is up; a full-screen ad is closed, unless it is the
+    /// screen to be reached. A stroke is dragged once only, since a second would be a second line.
+    /// </summary>
     static void Replay(Desk desk, RunningApp running, IdleRoute route)
     {
         var cues = route.Cues;
         for (var i = 0; i < cues.Count; i++)
         {
             var (cue, next) = (cues[i], cues.ElementAtOrDefault(i + 1));
-            running.WaitFor($"the screen for {cue.Name}", () => CloseAnyAd() || cue.ShowsIn(desk.Look()));
+            running.WaitFor(
+                $"the screen for {cue.Name}",
+                () => desk.Look() is var pixels && (cue.ShowsIn(pixels) || CloseAnyAd(pixels))
+            );
             if (next == null)
                 return;
-            ClickThrough(desk, running, cue, next, pixels => CloseAnyAd(pixels));
+            if (cue.Stroke is { } stroke)
+            {
+                // Whatever moved into place has settled by then, as in the rehearsal.
+                Thread.Sleep(1000);
+                desk.Drag(stroke);
+                running.WaitFor($"the effect of {cue.Name}", () => next.ShowsIn(desk.Look()));
+            }
+            else
+                ClickThrough(desk, running, cue, next, pixels => CloseAnyAd(pixels));
         }
 
         // Returns false, so that a wait goes on once the ad has gone.

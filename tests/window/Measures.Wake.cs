@@ -421,7 +421,8 @@ static partial class Measures
         File.Exists(presents) ? (DateTime.UtcNow - File.GetLastWriteTimeUtc(presents)).TotalSeconds : 0;
 
     /// <summary>Starts the app as the route says and makes its clicks; the last cue's screen is then up.</summary>
-    static RunningApp Reach(Desk desk, IdleRoute route)
+    /// <param name="astray">Called if a screen of the route never comes.</param>
+    static RunningApp Reach(Desk desk, IdleRoute route, Action? astray = null)
     {
         if (route.Preferences.Count > 0)
         {
@@ -432,6 +433,7 @@ static partial class Measures
             );
         }
         var running = desk.Start(route.Options);
+        running.GivingUp = astray;
         Replay(desk, running, route);
         return running;
     }

@@ -1,5 +1,6 @@
 // Drives the real executable under Xvfb. Prints a line for each check: "ok NAME" or "FAILED NAME: why".
-// With --memory, --startup, --idle or --wake it measures instead, and prints what it read.
+// With --memory, --startup, --idle or --wake it measures instead, and prints what it read; --idle takes the bare
+// window's dll, then any further apps and words that pick out screens.
 using System.Collections.Concurrent;
 using Playroom.WindowCheck;
 
@@ -21,9 +22,23 @@ switch (wanted)
     case ["--wake", .. var measures]:
         Measures.Wake(Path.GetFullPath(app), measures);
         return 0;
-    case ["--idle", var bare, .. var only]:
-        Measures.Idle(Path.GetFullPath(app), Path.GetFullPath(bare), only);
-        return 0;
+    case ["--idle", var bare, .. var rest]:
+        // Further apps are named by their paths, as the first is; the other words pick out screens.
+        var isApp = (string word) => File.Exists(word) && Path.GetFileNameWithoutExtension(word) == "Playroom";
+        try
+        {
+            Measures.Idle(
+                [.. rest.Where(isApp).Prepend(app).Select(Path.GetFullPath)],
+                Path.GetFullPath(bare),
+                [.. rest.Where(word => !isApp(word))]
+            );
+            return 0;
+        }
+        catch (CheckFailedException wrong)
+        {
+            Console.Error.WriteLine($"error: {wrong.Message}");
+            return 2;
+        }
 }
 
 var failures = 0;

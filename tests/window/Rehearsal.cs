@@ -8,11 +8,17 @@ using Vornakit.Local;
 
 namespace Playroom.WindowCheck;
 
-/// <summary>Where to click, and the pixels by which to tell that the moment has come.</summary>
+/// <summary>
+/// Where to click, and the pixels by which to tell that the moment has come: more than a share of them in place. A cue
+/// with a stroke is a drag through its places, one a frame, in place of the click.
+/// </summary>
 sealed record Cue(string Name, (int Index, int Color)[] Landmarks, Vector2 Place)
 {
+    public Vector2[]? Stroke { get; init; }
+    public double Share { get; init; } = 0.8;
+
     public bool ShowsIn(int[] pixels) =>
-        Landmarks.Count(mark => AreAlike(pixels[mark.Index], mark.Color)) > 0.8 * Landmarks.Length;
+        Landmarks.Count(mark => AreAlike(pixels[mark.Index], mark.Color)) > Share * Landmarks.Length;
 
     /// <summary>Loose enough for the small differences between drawing with GL and on the CPU.</summary>
     public static bool AreAlike(int a, int b)
@@ -37,6 +43,9 @@ sealed partial class Rehearsal(Session session)
     readonly int height = (int)session.Stage.Screen.WindowSize.Y;
     int[] before = new int[(int)(session.Stage.Screen.WindowSize.X * session.Stage.Screen.WindowSize.Y)];
     Cue? ad;
+
+    /// <summary>A full-screen ad that comes up is left open: the screen to be reached is under it.</summary>
+    bool keepsAds;
 
     /// <summary>From a first launch to the end of the first level of Juice Machines.</summary>
     public static List<Cue> FirstWin()
@@ -134,29 +143,34 @@ sealed partial class Rehearsal(Session session)
     /// <summary>A full-screen ad that has come up is closed; the first one gives the cue, its close button's pixels.</summary>
     void CloseAd()
     {
-        if (session.FullScreenAd is not { } shown)
+        if (keepsAds || session.FullScreenAd is not { } shown)
             return;
         session.Wait(1);
-        if (ad == null)
-        {
-            var button = shown.Node.Find(FullScreenHouseAd.CloseButtonName)!.WorldBounds;
-            var (corner, far) = (
-                session.Stage.Camera.WorldToWindow(button.Min),
-                session.Stage.Camera.WorldToWindow(button.Max)
-            );
-            // The middle of the round button only, whatever colour the ad around it has.
-            var (middle, reach) = ((corner + far) / 2, Vector2.Abs(far - corner) * 0.3f);
-            var (left, right) = ((int)(middle.X - reach.X), (int)(middle.X + reach.X));
-            var (top, bottom) = ((int)(middle.Y - reach.Y), (int)(middle.Y + reach.Y));
-            var now = Look();
-            var landmarks = Enumerable
-                .Range(top, bottom - top)
-                .SelectMany(y => Enumerable.Range(left, right - left).Select(x => y * width + x))
-                .Select(i => (i, now[i]))
-                .ToArray();
-            ad = new("the ad's close button", landmarks, middle);
-        }
+        ad ??= CloseButton(shown, "the ad's close button");
         session.CloseAd();
+    }
+
+    /// <summary>
+    /// The middle of the ad's round close button only, whatever colour the ad around it has: every ad has it, and
+    /// which of them comes up is not the same from run to run.
+    /// </summary>
+    Cue CloseButton(FullScreenHouseAd shown, string name)
+    {
+        var button = shown.Node.Find(FullScreenHouseAd.CloseButtonName)!.WorldBounds;
+        var (corner, far) = (
+            session.Stage.Camera.WorldToWindow(button.Min),
+            session.Stage.Camera.WorldToWindow(button.Max)
+        );
+        var (middle, reach) = ((corner + far) / 2, Vector2.Abs(far - corner) * 0.3f);
+        var (left, right) = ((int)(middle.X - reach.X), (int)(middle.X + reach.X));
+        var (top, bottom) = ((int)(middle.Y - reach.Y), (int)(middle.Y + reach.Y));
+        var now = Look();
+        var landmarks = Enumerable
+            .Range(top, bottom - top)
+            .SelectMany(y => Enumerable.Range(left, right - left).Select(x => y * width + x))
+            .Select(i => (i, now[i]))
+            .ToArray();
+        return new(name, landmarks, middle);
     }
 
     int[] Look()

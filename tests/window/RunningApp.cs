@@ -30,6 +30,9 @@ sealed class RunningApp : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>Called when a wait is given up, while the app still runs, to keep what it showed.</summary>
+    public Action? GivingUp { get; set; }
+
     /// <summary>
     /// Resident memory in megabytes, as the kernel counts it: now, its peak so far, and of now what is the process's
     /// own (heaps, bitmaps) and what is mapped in (the runtime, the libraries, compiled code).
@@ -49,6 +52,7 @@ sealed class RunningApp : IDisposable
         {
             if (!process.HasExited && waited.Elapsed < Patience)
                 continue;
+            GivingUp?.Invoke();
             process.Kill();
             throw new CheckFailedException($"waited in vain for {what}\n{errors.Result}");
         }
