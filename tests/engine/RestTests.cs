@@ -171,21 +171,21 @@ public class RestTests : StageTest
         protected override void OnUpdate() => Updates++;
     }
 
-    sealed class FrameByFrame : Behaviour
+    sealed class FrameByFrame(Wait wait) : Behaviour
     {
         protected override void OnStart() => StartRoutine(Steps());
 
-        static IEnumerable<Wait> Steps()
+        IEnumerable<Wait> Steps()
         {
             while (true)
-                yield return Wait.Frame;
+                yield return wait;
         }
     }
 
     /// <summary>
     /// At a time scale of 0, as under a help, nothing of the game moves, so nothing is due and nothing is marked: not
     /// a loop for the look or of play, a tween half done, particles, an awake body, a behaviour that updates every
-    /// frame or a routine that waits frame by frame. What runs on the real clock goes on, and at a scale of 1 again
+    /// frame or a routine that waits frame by frame, or for each frame's end. What runs on the real clock goes on, and at a scale of 1 again
     /// all of it does.
     /// </summary>
     [Fact]
@@ -200,7 +200,7 @@ public class RestTests : StageTest
         trail.Animate().Tween(1, t => trail.X = t * 100).Loop().InPlay();
         Add(new Node { Behaviours = [new Body { GravityScale = 0, Velocity = new(1, 0) }] });
         var updater = new EveryFrame();
-        Add(new Node { Behaviours = [updater, new FrameByFrame()] });
+        Add(new Node { Behaviours = [updater, new FrameByFrame(Wait.Frame), new FrameByFrame(Wait.EndOfFrame)] });
         Run(0.5f);
         Stage.TimeScale = 0;
         Step();

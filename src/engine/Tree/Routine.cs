@@ -64,7 +64,7 @@ public sealed class Routine
             Wait.Kinds.RealSeconds => Math.Max(0, due - stage.RealTime),
             Wait.Kinds.Seconds => stage.ToRealSeconds(Math.Max(0, due - stage.Time)),
             // Frame by frame on a scaled clock that stands still, nothing moves for it.
-            Wait.Kinds.Frame when stage.ClockStandsFor(Owner.Node) => double.PositiveInfinity,
+            Wait.Kinds.Frame or Wait.Kinds.EndOfFrame when stage.ClockStandsFor(Owner.Node) => double.PositiveInfinity,
             _ => 0,
         };
     }
