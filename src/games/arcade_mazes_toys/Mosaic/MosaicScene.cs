@@ -116,6 +116,7 @@ sealed class MosaicScene : IScene
     static Drawing Frame(Vector2 place, float side) =>
         new(DrawFrame)
         {
+            Changes = false,
             Size = new(FrameSide),
             Position = place,
             Scale = side / FrameSide,

@@ -10,7 +10,14 @@ public sealed class LR_Booth : Node
     {
         (Name, Size, TouchMargin) = (side < 0 ? "Left" : "Right", size, 6);
         var step = MathF.Min(72, size.X * 0.8f);
-        tent = Add(new Drawing((painter, area) => DrawTent(painter, area, step)) { Size = size, Still = true });
+        tent = Add(
+            new Drawing((painter, area) => DrawTent(painter, area, step))
+            {
+                Size = size,
+                Still = true,
+                Changes = false,
+            }
+        );
         Child = Add(
             new LR_Child(side)
             {

@@ -22,6 +22,7 @@ static class LR_Demo
         demo.Add(
             new Drawing((painter, _) => LR_Scene.DrawTable(painter, 110))
             {
+                Changes = false,
                 Y = 23,
                 Scale = 0.64f,
                 Order = -1,

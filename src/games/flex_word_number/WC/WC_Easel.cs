@@ -90,6 +90,7 @@ public sealed class WC_Easel : Node
         {
             Position = position,
             Size = size,
+            Changes = false,
         };
 
     public void Write(string word, Color ink)

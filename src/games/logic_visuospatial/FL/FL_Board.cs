@@ -148,6 +148,7 @@ public sealed class FL_Board : Node
             bridge = Add(
                 new Drawing(DrawBridge)
                 {
+                    Changes = false,
                     Position = place,
                     Order = bridgeLayer,
                     Active = false,

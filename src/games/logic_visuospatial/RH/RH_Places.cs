@@ -97,7 +97,12 @@ sealed class RH_Places(Vector2 center, float scale)
                 Scenery.Cloud(new(-340, 250), 90),
                 Scenery.Cloud(new(380, 262), 80),
                 .. layers,
-                new Drawing((painter, _) => DrawLot(painter, Cells, tarmac)) { Position = center, Scale = scale },
+                new Drawing((painter, _) => DrawLot(painter, Cells, tarmac))
+                {
+                    Position = center,
+                    Scale = scale,
+                    Changes = false,
+                },
             ],
         };
 

@@ -96,7 +96,7 @@ sealed class RH_Scene : IScene
         demo.Area.Color = RH_Places.Grass;
         var board = demo.Add(new Node { Scale = 0.39f, Position = new(-52, -18) });
         var corner = new Rect(-Cell, -2 * Cell, 4 * Cell, 5 * Cell);
-        board.Add(new Drawing((painter, _) => RH_Places.DrawLot(painter, corner, theme.backColor)));
+        board.Add(new Drawing((painter, _) => RH_Places.DrawLot(painter, corner, theme.backColor)) { Changes = false });
         board.Add(ExitArrows());
         var car = board.Add(new RH_Vehicle(new(0, RH_PieceType.PLAYER, 2, 2, RH_PieceDirection.RIGHT), theme));
         var blocker = board.Add(new RH_Vehicle(new(1, RH_PieceType.SHORT, 2, 4, RH_PieceDirection.UP), theme));
