@@ -14,6 +14,9 @@ public sealed class AimingShotLine(Func<Node> segmentTemplate) : Behaviour
 
     public static Vector2 findOppositePoint(Vector2 p, Vector2 q) => new(p.X, 2 * q.Y - p.Y);
 
+    /// <summary>The gun turns, and the bubbles move, only in play: before it the line stands as it was drawn.</summary>
+    protected override float UpdateDueIn => GameManager.Instance!.gameStarted ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         listHitWallsLocal.Clear();
@@ -49,7 +52,8 @@ public sealed class AimingShotLine(Func<Node> segmentTemplate) : Behaviour
     {
         while (lineSegments.Count < count)
             lineSegments.Add(linePivot.Add(segmentTemplate()));
-        foreach (var segment in lineSegments)
+        // Only those left over are hidden: a segment hidden and shown again in one frame would mark a change in each.
+        foreach (var segment in lineSegments.Skip(count - 1))
             segment.Opacity = 0;
     }
 }

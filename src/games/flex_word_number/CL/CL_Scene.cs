@@ -160,7 +160,8 @@ sealed class CL_Scene : IScene
     }
 
     /// <summary>An open car, with its driver looking round at the child.</summary>
-    static Node Car(int side, float length)
+    /// <param name="inPlay">False for a car that only shows the game, whose fumes rest with the looks.</param>
+    static Node Car(int side, float length, bool inPlay = true)
     {
         var driver = new Character(side < 0 ? Mascot.Pig : Mascot.Parrot, length * 0.66f) { Y = length * -0.38f };
         driver.Shadow.Active = false;
@@ -169,7 +170,7 @@ sealed class CL_Scene : IScene
             Y = length * -0.48f,
             Color = Color.White.WithAlpha(0.5f),
             Rate = 8,
-            InPlay = true,
+            InPlay = inPlay,
             Direction = -90,
             Spread = 36,
             Speed = (60, 90),
@@ -258,7 +259,7 @@ sealed class CL_Scene : IScene
                     Position = new(land.LaneX(side, leftLane: false), side < 0 ? 150 : 290),
                 }
             );
-            var car = demo.Add(Car(side, 62));
+            var car = demo.Add(Car(side, 62, inPlay: false));
             car.Position = new(land.LaneX(side, leftLane: side < 0), carY);
             var button = demo.Add(Wheel(side, new(side * land.Middle, -91), new(80, 38)));
             demo.Tap(button, () => Swerve(car, side)).Wait(0.75f);

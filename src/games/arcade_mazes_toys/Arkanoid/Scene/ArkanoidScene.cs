@@ -197,7 +197,7 @@ sealed class ArkanoidScene : IScene
             {
                 Scale = unit * 1.2f,
                 Y = paddleY + 10,
-                Children = [Pieces.BallLook(Theme.Red)],
+                Children = [Pieces.BallLook(Theme.Red, inPlay: false)],
             }
         );
 
