@@ -6,10 +6,20 @@ public sealed class TutorialScript(Action<Demo> describe) : Behaviour
     /// <summary>Where the fingertip is in both pictures of the hand.</summary>
     public static readonly Vector2 Fingertip = new(0.25f, 0.75f);
 
-    /// <summary>Loops played without any input, after which the demo rests at its end until the next touch.</summary>
+    /// <summary>
+    /// Loops played without any input, after which the demo rests until the next touch: at its end, or, on a demo that
+    /// names a moment with <see cref="Demo.RestsHere"/>, at that moment of one more loop on a fresh board.
+    /// </summary>
     public const int LoopsUntilRest = 3;
 
     int untouchedLoops;
+    float loopStartedAt;
+
+    /// <summary>Whether the loop being played names the moment to rest on.</summary>
+    bool namesRest;
+
+    /// <summary>Whether the loop being played is the one that rests at its named moment.</summary>
+    bool restsAtMoment;
 
     public Picture HandUpSprite { get; } = HandPicture(pressed: false);
     public Picture HandDownSprite { get; } = HandPicture(pressed: true);
@@ -33,28 +43,56 @@ public sealed class TutorialScript(Action<Demo> describe) : Behaviour
         );
         Hand = Node.Add(new Image(HandUpSprite, 96) { Pivot = Fingertip, Position = new(70, -85) });
         var demo = new Demo(this, area, area.Animate().On(Hand).Wait(0.5f));
+        namesRest = false;
         describe(demo);
-        var startedAt = Stage.RealTime;
-        demo.Wait(1.1f).Do(() => RestIfUntouched(demo.Timeline, startedAt)).Do(RebindAnimation);
+        loopStartedAt = Stage.RealTime;
+        demo.Wait(1.1f).Do(() => RestIfUntouched(demo.Timeline)).Do(RebindAnimation);
     }
 
-    void RestIfUntouched(Timeline timeline, float startedAt)
+    bool Untouched => Stage.Input.LastEventTime < loopStartedAt;
+
+    void RestIfUntouched(Timeline timeline)
     {
-        untouchedLoops = Stage.Input.LastEventTime >= startedAt ? 0 : untouchedLoops + 1;
+        restsAtMoment = false;
+        untouchedLoops = Untouched ? untouchedLoops + 1 : 0;
         if (untouchedLoops < LoopsUntilRest)
             return;
         untouchedLoops = 0;
-        timeline.Rest();
+        if (namesRest)
+            restsAtMoment = true;
+        else
+            timeline.Rest();
+    }
+
+    /// <summary>Made part of the demo by <see cref="Demo.RestsHere"/>.</summary>
+    internal void NameRest(Timeline timeline, Timeline[] alongside)
+    {
+        namesRest = true;
+        timeline.Call(() =>
+        {
+            if (!restsAtMoment)
+                return;
+            restsAtMoment = false;
+            if (!Untouched)
+                return;
+            timeline.Rest();
+            foreach (var other in alongside)
+                other.Rest();
+        });
     }
 
     public void Change(Action<Demo> demo)
     {
-        describe = demo;
+        (describe, restsAtMoment) = (demo, false);
         if (IsRunning)
             RebindAnimation();
     }
 
-    protected override void OnEnable() => RebindAnimation();
+    protected override void OnEnable()
+    {
+        restsAtMoment = false;
+        RebindAnimation();
+    }
 
     public static Picture HandPicture(bool pressed) =>
         Picture.FromPainter(

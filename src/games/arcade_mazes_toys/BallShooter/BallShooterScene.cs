@@ -388,6 +388,7 @@ sealed class BallShooterScene : IScene
             .Select(i => Bubble(i < 2 ? red : yellow, new(i % 2 * 36 + (i < 2 ? -84 : 48), 78)))
             .ToArray();
 
+        demo.RestsHere();
         Shoot(red, new(-66, 47), bubbles[..2]);
         Shoot(yellow, new(66, 47), bubbles[2..]);
 

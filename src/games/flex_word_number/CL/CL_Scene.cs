@@ -248,7 +248,7 @@ sealed class CL_Scene : IScene
         demo.Area.Color = CL_Countryside.Grass;
         demo.Add(Scenery.Layer(land.PaintRoads));
         var ground = demo.Add(new Drawing((painter, _) => land.PaintPassing(painter, new(-100, -120, 200, 1000))));
-        ground.Animate().MoveBy(new(0, -700), 10, Ease.Linear);
+        var drive = ground.Animate().MoveBy(new(0, -700), 10, Ease.Linear);
 
         // The left car swerves onto a coin, and then the right one away from a cone.
         foreach (var side in (int[])[-1, 1])
@@ -262,7 +262,11 @@ sealed class CL_Scene : IScene
             var car = demo.Add(Car(side, 62, inPlay: false));
             car.Position = new(land.LaneX(side, leftLane: side < 0), carY);
             var button = demo.Add(Wheel(side, new(side * land.Middle, -91), new(80, 38)));
-            demo.Tap(button, () => Swerve(car, side)).Wait(0.75f);
+            demo.Tap(button, () => Swerve(car, side));
+            // The left car on its way to the coin.
+            if (side < 0)
+                demo.RestsHere(drive);
+            demo.Wait(0.75f);
             if (side < 0)
                 demo.Do(() => thing.Active = false).Do(() => car.Get<Animator>()!.Play("point"));
             demo.Right(car);

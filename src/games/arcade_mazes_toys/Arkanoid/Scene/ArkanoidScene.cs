@@ -201,7 +201,7 @@ sealed class ArkanoidScene : IScene
             }
         );
 
-        demo.MoveTo(grip + new Vector2(0, paddleY)).Press();
+        demo.RestsHere().MoveTo(grip + new Vector2(0, paddleY)).Press();
         foreach (var (target, landing) in (ReadOnlySpan<(int, float)>)[(2, 62), (1, -62), (0, -20)])
         {
             var sweet = sweets[target];
