@@ -96,7 +96,7 @@ public class StillnessTests(ITestOutputHelper output) : EveryGame
     static readonly HashSet<string> NeverStill = ["Arkanoid", "BallShooter", "CambioCarril"];
 
     /// <summary>The games whose play goes on by itself when nobody touches them, which never rests.</summary>
-    static readonly HashSet<string> PlaysOn =
+    internal static readonly HashSet<string> PlaysOn =
     [
         "Arkanoid",
         "BallShooter",
@@ -177,32 +177,6 @@ public class StillnessTests(ITestOutputHelper output) : EveryGame
                 Add(child, childKey);
             }
         }
-    }
-
-    /// <summary>
-    /// A minute after its tutorial, a game that nobody plays asks for a step only now and then (a clock in whole
-    /// seconds, a blink), so that the window sleeps; what keeps it awake is named.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(Scenes))]
-    public void A_game_left_alone_after_its_tutorial_comes_to_rest(string scene)
-    {
-        if (PlaysOn.Contains(scene))
-            return;
-        using var session = PlayerOf(scene).Open(0);
-        session.CloseTutorial();
-        session.Wait(62);
-        var (busyFrames, reasons) = (0, new HashSet<string>());
-        for (var frame = 0; frame < 300; frame++)
-        {
-            session.Step();
-            if (session.Stage.SecondsUntilDue() > 0)
-                continue;
-            busyFrames++;
-            reasons.UnionWith(session.Stage.WhatIsDue());
-        }
-
-        Assert.True(busyFrames < 30, $"{busyFrames} of 300 frames were due: {string.Join("; ", reasons)}");
     }
 
     [Theory]

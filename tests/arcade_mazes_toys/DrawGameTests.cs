@@ -206,6 +206,34 @@ public class DrawGameTests
         session.WaitUntil(() => waved, timeout: 6);
     }
 
+    /// <summary>
+    /// Balls left stuck make the restart button wave, and then the board rests, with the balls asleep; the next line
+    /// wakes them and wins as it would have won at once.
+    /// </summary>
+    [Fact]
+    public void A_stuck_board_nudges_then_rests_and_the_next_line_still_wins()
+    {
+        using var session = Session.Play(Game.DrawGame, 1);
+        var (restart, waved) = (session.Find("Restart"), false);
+        session.Stepped += () => waved |= restart.PoseTilt != 0;
+        Tap(session);
+        Assert.False(Settle(session));
+        session.WaitUntil(() => waved, timeout: 8);
+
+        session.Wait(Timeline.RestsAfter + 5);
+        var due = new HashSet<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            session.Step();
+            if (session.Stage.SecondsUntilDue() <= 0)
+                due.UnionWith(session.Stage.WhatIsDue());
+        }
+        Assert.True(due.Count == 0, $"a stuck board is due: {string.Join("; ", due)}");
+
+        Draw(session, Solution(1));
+        Assert.True(Settle(session));
+    }
+
     [Fact]
     public void A_win_is_announced_and_recorded_once()
     {

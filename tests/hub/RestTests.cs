@@ -79,4 +79,42 @@ public class RestTests
         Assert.Equal(loops + 1, loopsBegan.Count);
         Assert.NotEqual(place, script.Hand.Position);
     }
+
+    /// <summary>
+    /// A demo whose end would show the task done names the moment to rest on instead: left alone, it plays one more
+    /// loop on a fresh board up to that moment and holds there, and a touch lets it go on from it.
+    /// </summary>
+    [Fact]
+    public void A_demo_that_names_its_moment_rests_there_and_goes_on_from_it_at_a_touch()
+    {
+        using var session = HubSteps.OpenMenu();
+        var (boards, task) = (0, (Node)null!);
+        session.Stage.Root.Add(
+            new TutorialCard(
+                new Label("Tap the star", 21, Theme.Ink),
+                demo =>
+                {
+                    boards++;
+                    task = demo.Add(new Image(Pic.Star, 40));
+                    demo.Wait(0.5f).RestsHere().Wait(0.5f).Do(() => task.Active = false).Wait(1);
+                },
+                () => { }
+            )
+            {
+                Active = true,
+                Order = 100,
+            }
+        );
+        session.Wait(60);
+
+        var rested = boards;
+        Assert.True(rested > 1, "the demo rests on its first board");
+        Assert.True(task.Active, "the demo rests on a board with its task done");
+        Assert.DoesNotContain(session.Stage.WhatIsDue(), due => due.Contains(nameof(TutorialCard)));
+
+        session.MoveTo(session.Finger, 0.1f);
+        session.Wait(1.2f);
+        Assert.Equal(rested, boards);
+        Assert.False(task.Active, "a touch does not let the demo go on from where it rests");
+    }
 }

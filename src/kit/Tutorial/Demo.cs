@@ -26,6 +26,17 @@ public sealed class Demo
 
     public Demo Wait(float seconds) => Step(Timeline.Wait(seconds));
 
+    /// <summary>
+    /// The moment that the demo rests on when it is left alone, for a demo whose end shows a board done or emptied
+    /// rather than what the card asks for. It takes no time of the loop.
+    /// </summary>
+    /// <param name="alongside">Timelines of the board's own, outside the demo's, that hold still with it.</param>
+    public Demo RestsHere(params Timeline[] alongside)
+    {
+        script.NameRest(Timeline, alongside);
+        return this;
+    }
+
     public Demo Do(Action action) => Step(Timeline.Call(action));
 
     public Demo MoveTo(Vector2 place, float seconds = 0.5f, Easing? ease = null) =>

@@ -6,6 +6,12 @@ public sealed class TutorialScript(Action<Demo> describe) : Behaviour
     /// <summary>Where the fingertip is in both pictures of the hand.</summary>
     public static readonly Vector2 Fingertip = new(0.25f, 0.75f);
 
+    /// <summary>Whether the loop being played names the moment to rest on.</summary>
+    bool namesRest;
+
+    /// <summary>Whether the loop being played is the one that rests at its named moment.</summary>
+    bool restsAtMoment;
+
     public Picture HandUpSprite { get; } = HandPicture(pressed: false);
     public Picture HandDownSprite { get; } = HandPicture(pressed: true);
     public Image Hand { get; private set; } = null!;
@@ -28,25 +34,56 @@ public sealed class TutorialScript(Action<Demo> describe) : Behaviour
         );
         Hand = Node.Add(new Image(HandUpSprite, 96) { Pivot = Fingertip, Position = new(70, -85) });
         var demo = new Demo(this, area, area.Animate().On(Hand).Wait(0.5f));
+        namesRest = false;
         describe(demo);
         demo.Wait(1.1f).Do(() => RestIfUntouched(demo.Timeline)).Do(RebindAnimation);
     }
 
-    /// <summary>Once the loops for the look rest, the demo rests too, at the end of the loop in which they came to rest.</summary>
+    /// <summary>
+    /// Once the loops for the look rest, the demo rests too until the next touch: at the end of the loop in which they
+    /// came to rest, or, on a demo that names a moment with <see cref="Demo.RestsHere"/>, at that moment of one more
+    /// loop on a fresh board.
+    /// </summary>
     void RestIfUntouched(Timeline timeline)
     {
-        if (Stage.LooksRest)
+        restsAtMoment = false;
+        if (!Stage.LooksRest)
+            return;
+        if (namesRest)
+            restsAtMoment = true;
+        else
             timeline.Rest();
+    }
+
+    /// <summary>Made part of the demo by <see cref="Demo.RestsHere"/>.</summary>
+    internal void NameRest(Timeline timeline, Timeline[] alongside)
+    {
+        namesRest = true;
+        timeline.Call(() =>
+        {
+            if (!restsAtMoment)
+                return;
+            restsAtMoment = false;
+            if (!Stage.LooksRest)
+                return;
+            timeline.Rest();
+            foreach (var other in alongside)
+                other.Rest();
+        });
     }
 
     public void Change(Action<Demo> demo)
     {
-        describe = demo;
+        (describe, restsAtMoment) = (demo, false);
         if (IsRunning)
             RebindAnimation();
     }
 
-    protected override void OnEnable() => RebindAnimation();
+    protected override void OnEnable()
+    {
+        restsAtMoment = false;
+        RebindAnimation();
+    }
 
     public static Picture HandPicture(bool pressed) =>
         Picture.FromPainter(

@@ -33,6 +33,9 @@ public sealed class GameFieldConstraintsManager : Behaviour, IPausedEventHandler
     protected override void OnCreate() =>
         Player.SetConstraints(Markers.Left + LeftWallConstraintOffset, Markers.Right - RighttWallConstraintOffset);
 
+    /// <summary>It follows the pointer, and what changed in the same frame.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (!HideMouseInPlayfield || isPaused)

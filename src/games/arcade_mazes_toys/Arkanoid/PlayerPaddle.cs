@@ -58,6 +58,9 @@ public sealed class PlayerPaddle : GameEventListener, IContactHandler, IPausedEv
         ResetWidth();
     }
 
+    /// <summary>It follows the pointer alone.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (paused)

@@ -14,24 +14,22 @@ public sealed class AimingShotLine(Func<Node> segmentTemplate) : Behaviour
 
     public static Vector2 findOppositePoint(Vector2 p, Vector2 q) => new(p.X, 2 * q.Y - p.Y);
 
+    /// <summary>The gun turns, and the bubbles move, only in play: before it the line stands as it was drawn.</summary>
+    protected override float UpdateDueIn => GameManager.Instance!.gameStarted ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         listHitWallsLocal.Clear();
         Note(gun.Node.WorldPosition);
         Cast(gun.Node.WorldPosition, gun.Up);
         prepareLines(listHitWallsLocal.Count);
-        for (var i = 0; i < lineSegments.Count; i++)
+        for (var i = 0; i + 1 < listHitWallsLocal.Count; i++)
         {
-            var segment = lineSegments[i];
-            // A segment is set only to what it shows, so that a line that stays put marks no change.
-            segment.Opacity = i + 1 < listHitWallsLocal.Count ? 1 : 0;
-            if (segment.Opacity == 0)
-                continue;
-            var (start, end) = (listHitWallsLocal[i], listHitWallsLocal[i + 1]);
+            var (start, end, segment) = (listHitWallsLocal[i], listHitWallsLocal[i + 1], lineSegments[i]);
             segment.Position = (start + end) / 2;
             segment.Rotation = (start - end).Angle() - 90;
             segment.Size = new(SegmentWidth, Vector2.Distance(start, end));
-            segment.Color = GameManager.Instance!.currentBallColor;
+            (segment.Color, segment.Opacity) = (GameManager.Instance!.currentBallColor, 1);
         }
     }
 
@@ -54,5 +52,8 @@ public sealed class AimingShotLine(Func<Node> segmentTemplate) : Behaviour
     {
         while (lineSegments.Count < count)
             lineSegments.Add(linePivot.Add(segmentTemplate()));
+        // Only those left over are hidden: a segment hidden and shown again in one frame would mark a change in each.
+        foreach (var segment in lineSegments.Skip(count - 1))
+            segment.Opacity = 0;
     }
 }

@@ -199,7 +199,8 @@ sealed class BallShooterScene : IScene
     static Deadline Deadline()
     {
         const float depth = 200;
-        var deadline = new Deadline { _rigidBody = new() { GravityScale = 0 } };
+        // Off until play begins, so that no body stays awake behind the first tutorial.
+        var deadline = new Deadline { _rigidBody = new(BodyKind.Kinematic) { GravityScale = 0 } };
         return new Node
         {
             Layer = Common.LAYER_DEADLINE,
@@ -245,7 +246,7 @@ sealed class BallShooterScene : IScene
         )
         {
             var dove = back.Add(new Image(Pic.Dove, size) { Position = place });
-            dove.Animate().Drift(new(40, 6), period).And.Sway(8, period / 3).Loop(place.X);
+            dove.Animate().Drift(new(40, 6), period).And.Sway(8, period / 3).Loop();
         }
         if (back.Stage.Screen.ShapeFactor > 0.6f)
         {
@@ -387,6 +388,7 @@ sealed class BallShooterScene : IScene
             .Select(i => Bubble(i < 2 ? red : yellow, new(i % 2 * 36 + (i < 2 ? -84 : 48), 78)))
             .ToArray();
 
+        demo.RestsHere();
         Shoot(red, new(-66, 47), bubbles[..2]);
         Shoot(yellow, new(66, 47), bubbles[2..]);
 

@@ -46,6 +46,9 @@ public sealed class Counter : Behaviour
             currentState = CounterState.RUN;
     }
 
+    /// <summary>It counts step by step while it runs, and has nothing to do otherwise.</summary>
+    protected override float UpdateDueIn => currentState == CounterState.RUN ? 0 : float.PositiveInfinity;
+
     protected override void OnFixedUpdate()
     {
         if (currentState != CounterState.RUN)

@@ -58,6 +58,7 @@ public sealed class GameManager() : GameController(PP_LeftRight)
     public void OnStartGame()
     {
         _gameState = Common.GameState.Playing;
+        deadline.Reset();
         gun.LoadDoneBullets(ballManager.GenerateBallAsBullet());
         gun.UnBlockGun();
         pusher.OnResume();

@@ -30,6 +30,9 @@ public sealed class InputController : Behaviour
 
     protected override void OnCreate() => Node.Attach(counter);
 
+    /// <summary>It reads the finger alone.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var pointer = Stage.Input.Pointer;

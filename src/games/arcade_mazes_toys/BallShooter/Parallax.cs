@@ -30,9 +30,17 @@ public sealed class Parallax : Behaviour
 
     protected override void OnCreate() => Node.Attach(_counter);
 
+    /// <summary>
+    /// It scrolls in every step of play. Before play begins, behind the first tutorial, the scroll is for the look and
+    /// rests with the loops for the look.
+    /// </summary>
+    protected override float UpdateDueIn => Scrolls ? 0 : float.PositiveInfinity;
+
+    bool Scrolls => _isPlaying && (GameManager.Instance!.gameStarted || !Stage.LooksRest);
+
     protected override void OnFixedUpdate()
     {
-        if (_isPlaying)
+        if (Scrolls)
             _texture.Scroll += new Vector2(DeltaTime * WidthsPerSecond, 0);
     }
 }

@@ -30,9 +30,14 @@ public sealed class Pusher : Behaviour
         _originalHeight = Node.Y;
     }
 
+    /// <summary>Its own step only starts the next count, in play; the count is its counter's.</summary>
+    protected override float UpdateDueIn => IsDue ? 0 : float.PositiveInfinity;
+
+    bool IsDue => !_pauseTimer && GameManager.Instance!.gameStarted && _counter.IsStopped;
+
     protected override void OnFixedUpdate()
     {
-        if (!_pauseTimer && GameManager.Instance!.gameStarted && _counter.IsStopped)
+        if (IsDue)
             _counter.StartTimerUpdateSeconds(_timeToPushDown, Push, Warn);
     }
 
@@ -49,7 +54,7 @@ public sealed class Pusher : Behaviour
     }
 }
 
-/// <summary>The line that no ball of the grid may reach. Its body turns kinematic when it has gone off.</summary>
+/// <summary>The line that no ball of the grid may reach. Its body is kinematic while the line is off: before play, and once it has gone off.</summary>
 public sealed class Deadline : Behaviour, IContactHandler
 {
     public required Body _rigidBody { get; init; }

@@ -177,7 +177,8 @@ sealed class CR_Scene : IScene
         (skittle.Y, ball.Position) = (-1.4f, start);
         var streak = demo.Add(new Line(Color.White, 5));
 
-        demo.Stroke(
+        demo.RestsHere()
+            .Stroke(
                 [new(-66, 74), new(0, 64), new(66, 54)],
                 0.3f,
                 reached: place =>

@@ -7,6 +7,9 @@ public sealed class CutterFeature : Behaviour
 
     Vector2 previous;
 
+    /// <summary>It follows the finger alone.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var (pointer, game) = (Stage.Input.Pointer, CR_GameManager.Instance!);
@@ -36,6 +39,8 @@ public sealed class CutterFeature : Behaviour
 /// <summary>Leads the swipe's trail.</summary>
 public sealed class TrialFollowMouse : Behaviour
 {
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         var pointer = Stage.Input.Pointer;

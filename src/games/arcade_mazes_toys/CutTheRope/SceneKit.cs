@@ -19,5 +19,8 @@ public sealed class disappearAfter : Behaviour
 /// <summary>Holds its node at a place in the drawing order.</summary>
 public sealed class SetLayerForBackground(int sortingOrder) : Behaviour
 {
+    /// <summary>It only puts back an order that something changed in the same frame.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnUpdate() => Node.Order = sortingOrder;
 }

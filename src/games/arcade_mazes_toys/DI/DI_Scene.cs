@@ -217,7 +217,7 @@ sealed class DI_Scene : IScene
         const int odd = 5;
         demo.Area.Color = Manila;
         var cells = Enumerable.Range(0, 9).Select(Lay).ToArray();
-        demo.MoveTo(cells[0].Node).MoveTo(cells[2].Node, 0.6f).MoveTo(cells[3].Node);
+        demo.RestsHere().MoveTo(cells[0].Node).MoveTo(cells[2].Node, 0.6f).MoveTo(cells[3].Node);
         demo.Tap(cells[odd].Node, cells[odd].HideSiblings).Right(cells[odd].Node);
 
         DI_Button Lay(int place)

@@ -50,8 +50,9 @@ public sealed class BallController : Behaviour, IContactHandler
 
     protected override void OnCreate() => gameManager = GameManager.Instance!;
 
-    /// <summary>A ball held still, before the first line is drawn, cannot leave the screen.</summary>
-    protected override float UpdateDueIn => rigid2D.Kind == BodyKind.Dynamic ? 0 : float.PositiveInfinity;
+    /// <summary>A ball held still, before the first line is drawn, or asleep on a stuck board, cannot leave the screen.</summary>
+    protected override float UpdateDueIn =>
+        rigid2D is { Kind: BodyKind.Dynamic, IsAsleep: false } ? 0 : float.PositiveInfinity;
 
     protected override void OnUpdate()
     {

@@ -112,5 +112,31 @@ public sealed partial class GameManager
         currentLine = null;
         foreach (var body in listObstacleNonKinematic.Append(pinkBallRigid).Append(blueBallRigid))
             body.Kind = BodyKind.Dynamic;
+        // A board settled by the nudge takes the new line as it would have taken it awake.
+        foreach (var body in Bodies)
+            body.WakeUp();
+    }
+
+    /// <summary>The level's bodies that physics moves.</summary>
+    IEnumerable<Body> Bodies =>
+        listLine
+            .Concat(listObstacleNonKinematic)
+            .Append(pinkBallRigid)
+            .Append(blueBallRigid)
+            .Where(body => body is { IsDestroyed: false, Kind: BodyKind.Dynamic });
+
+    /// <summary>
+    /// Puts the level's bodies to sleep if none of them moves any more, so that a stuck board rests; the next stroke
+    /// wakes them. Says whether it did.
+    /// </summary>
+    public bool Settle()
+    {
+        const float stillSpeed = 0.001f;
+        const float stillTurn = 0.1f;
+        if (!Bodies.All(body => body.Velocity.Length() < stillSpeed && MathF.Abs(body.AngularVelocity) < stillTurn))
+            return false;
+        foreach (var body in Bodies)
+            body.Sleep();
+        return true;
     }
 }

@@ -5,6 +5,9 @@ public sealed class FallsAway : Behaviour
 {
     const float Depth = -30;
 
+    /// <summary>Only a fall moves it, which keeps the steps coming.</summary>
+    protected override float UpdateDueIn => float.PositiveInfinity;
+
     protected override void OnFixedUpdate()
     {
         if (Node.WorldPosition.Y < Depth)

@@ -10,6 +10,9 @@ public sealed class DotAnimation : Behaviour
     /// <summary>Whether it showed before its last move.</summary>
     bool prvState;
 
+    /// <summary>Held at the start of its swell while nobody touches anything, as a loop for the look rests.</summary>
+    bool resting;
+
     public required Node sp { get; init; }
     public required Node particle { get; init; }
     public float scalingSpeed { get; set; } = 1.5f;
@@ -21,7 +24,7 @@ public sealed class DotAnimation : Behaviour
         Node.Position = position;
         particle.Active = false;
         particle.Active = enable;
-        (prvState, isEnabled) = (isEnabled, enable);
+        (prvState, isEnabled, resting) = (isEnabled, enable, false);
         sp.Scale = scale = startScale;
         sp.Color = ThemeChanger.current.dotColor.WithAlpha(enable ? 1 : 0);
     }
@@ -35,16 +38,17 @@ public sealed class DotAnimation : Behaviour
 
     protected override void OnCreate() => sp.Color = sp.Color.WithAlpha(0);
 
-    /// <summary>It changes the picture in every frame that it needs.</summary>
+    /// <summary>It changes the picture in every frame that it needs, which keeps the next one due.</summary>
     protected override float UpdateDueIn => float.PositiveInfinity;
 
     protected override void OnUpdate()
     {
-        if (!isEnabled)
+        if (!isEnabled || resting && Stage.LooksRest)
             return;
+        resting = false;
         scale += DeltaTime * scalingSpeed;
         if (scale > targetScale)
-            scale = startScale;
+            (scale, resting) = (startScale, Stage.LooksRest);
         (sp.Scale, sp.Color) = (scale, sp.Color.WithAlpha((targetScale - scale) / targetScale));
     }
 }

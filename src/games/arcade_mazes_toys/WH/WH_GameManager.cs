@@ -92,6 +92,9 @@ public sealed class WH_GameManager() : QuickGame(PP_CorrectSide)
         StartRoutine(DecideWhenAllHaveLeft());
     }
 
+    /// <summary>Play raises the items frame by frame; before the level, under the first tutorial, nothing is due.</summary>
+    protected override float UpdateDueIn => startGame ? 0 : float.PositiveInfinity;
+
     protected override void UpdateGame()
     {
         bar.Fill = (float)aciertos / level.numToposAcertar;

@@ -54,6 +54,12 @@ public sealed class WH_HoleController : Behaviour, IPointerHandler
     // The press counts, not the release: by then the mole may have gone.
     public void OnPointerDown(Pointer pointer) => TouchItem();
 
+    /// <summary>A free hole waits for play; an item waits until it hides, and then until the hole is free again.</summary>
+    protected override float UpdateDueIn =>
+        canBeUsed ? float.PositiveInfinity
+        : !hited && !hide ? MathF.Max(0, itemStarTime + timeAppear - Now)
+        : MathF.Max(0, itemStarTime + timeAppearHide - Now);
+
     protected override void OnUpdate()
     {
         if (canBeUsed)

@@ -153,7 +153,7 @@ sealed class WH_Scene : IScene
         demo.Area.Color = Grass;
         demo.Add(Lawn(Demo.Size.Y));
         var (first, stump, last) = (Hole(0, -56, -52), Hole(1, 56, -52), Hole(2, 0, 48));
-        demo.Do(() => Play(first, "start")).Wait(0.4f).Tap(first, () => Play(first, "hit")).Right(first);
+        demo.Do(() => Play(first, "start")).Wait(0.4f).RestsHere().Tap(first, () => Play(first, "hit")).Right(first);
         demo.Do(() => Play(stump, "log")).Wait(0.5f).Wrong(stump).Wait(0.4f).Do(() => Play(stump, "runLog"));
         demo.Do(() => Play(last, "start")).Wait(0.5f).Tap(last, () => Play(last, "hit")).Right(last);
 

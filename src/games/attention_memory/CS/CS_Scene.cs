@@ -163,6 +163,7 @@ sealed class CS_Scene : IScene
             .sprites_.Select((picture, i) => new Image(picture, 46) { Y = 10 + 62 * i, Order = 1 })
             .Select(demo.Add)
             .ToArray();
+        demo.RestsHere();
         foreach (var side in Enum.GetValues<CS_Side>())
         {
             var (index, x) = ((int)side, side == CS_Side.LEFT ? -70 : 70);

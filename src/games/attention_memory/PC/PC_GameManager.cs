@@ -90,9 +90,11 @@ public sealed class PC_GameManager()
 
     /// <summary>The showing time's ring runs by itself; the clock is kept in whole seconds, once a second.</summary>
     protected override float UpdateDueIn =>
-        inGameStatus_ == PC_InGameStatus.ShowTime ? 0
-        : inGameStatus_ == PC_InGameStatus.Playing ? 1 - ElapsedTime % 1
-        : float.PositiveInfinity;
+        DueInGameLayer(
+            inGameStatus_ == PC_InGameStatus.ShowTime ? 0
+            : inGameStatus_ == PC_InGameStatus.Playing ? 1 - ElapsedTime % 1
+            : float.PositiveInfinity
+        );
 
     protected override void UpdateLevel()
     {

@@ -130,7 +130,8 @@ public sealed class RR_GameManager()
     }
 
     /// <summary>Only the showing time's bar runs by itself.</summary>
-    protected override float UpdateDueIn => inGameStatus_ == RR_InGameStatus.ShowTime ? 0 : float.PositiveInfinity;
+    protected override float UpdateDueIn =>
+        DueInGameLayer(inGameStatus_ == RR_InGameStatus.ShowTime ? 0 : float.PositiveInfinity);
 
     protected override void UpdateLevel()
     {

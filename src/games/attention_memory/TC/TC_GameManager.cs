@@ -117,7 +117,8 @@ public sealed class TC_GameManager()
     }
 
     /// <summary>Only the countdown runs by itself.</summary>
-    protected override float UpdateDueIn => inGameStatus_ == TC_InGameStatus.Countdown ? 0 : float.PositiveInfinity;
+    protected override float UpdateDueIn =>
+        DueInGameLayer(inGameStatus_ == TC_InGameStatus.Countdown ? 0 : float.PositiveInfinity);
 
     protected override void UpdateLevel()
     {

@@ -136,7 +136,7 @@ public sealed class CL_GameManager()
         lObjetos.Clear();
         players.SetTrigger("Normal");
         frameRojo.Clear();
-        (aciertosRecogidos, fallosRecogidos, playing) = (0, 0, true);
+        (aciertosRecogidos, fallosRecogidos, playing, roadController.InPlay) = (0, 0, true, true);
         objectiveText.Text = currentLevel_.Goal.ToString();
         GenerarObjetosLado(playerIzq.objCarrilIzq, playerIzq.objCarrilDer);
         GenerarObjetosLado(playerDer.objCarrilIzq, playerDer.objCarrilDer);

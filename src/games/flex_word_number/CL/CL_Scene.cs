@@ -88,9 +88,11 @@ sealed class CL_Scene : IScene
             }
         );
         shell.Back.Add(
+            // It reads only its own place, which marks when it moves.
             new Drawing((painter, _) => land.PaintPassing(painter, backdrop.Bounds.Moved(0, -road.Node.Y)))
             {
                 Behaviours = [road],
+                Changes = false,
             }
         );
         Node[] parts =
@@ -160,7 +162,8 @@ sealed class CL_Scene : IScene
     }
 
     /// <summary>An open car, with its driver looking round at the child.</summary>
-    static Node Car(int side, float length)
+    /// <param name="inPlay">False for a car that only shows the game, whose fumes rest with the looks.</param>
+    static Node Car(int side, float length, bool inPlay = true)
     {
         var driver = new Character(side < 0 ? Mascot.Pig : Mascot.Parrot, length * 0.66f) { Y = length * -0.38f };
         driver.Shadow.Active = false;
@@ -169,7 +172,7 @@ sealed class CL_Scene : IScene
             Y = length * -0.48f,
             Color = Color.White.WithAlpha(0.5f),
             Rate = 8,
-            InPlay = true,
+            InPlay = inPlay,
             Direction = -90,
             Spread = 36,
             Speed = (60, 90),
@@ -246,8 +249,10 @@ sealed class CL_Scene : IScene
         var land = new CL_Countryside(54, 40);
         demo.Area.Color = CL_Countryside.Grass;
         demo.Add(Scenery.Layer(land.PaintRoads));
-        var ground = demo.Add(new Drawing((painter, _) => land.PaintPassing(painter, new(-100, -120, 200, 1000))));
-        ground.Animate().MoveBy(new(0, -700), 10, Ease.Linear);
+        var ground = demo.Add(
+            new Drawing((painter, _) => land.PaintPassing(painter, new(-100, -120, 200, 1000))) { Changes = false }
+        );
+        var drive = ground.Animate().MoveBy(new(0, -700), 10, Ease.Linear);
 
         // The left car swerves onto a coin, and then the right one away from a cone.
         foreach (var side in (int[])[-1, 1])
@@ -258,10 +263,14 @@ sealed class CL_Scene : IScene
                     Position = new(land.LaneX(side, leftLane: false), side < 0 ? 150 : 290),
                 }
             );
-            var car = demo.Add(Car(side, 62));
+            var car = demo.Add(Car(side, 62, inPlay: false));
             car.Position = new(land.LaneX(side, leftLane: side < 0), carY);
             var button = demo.Add(Wheel(side, new(side * land.Middle, -91), new(80, 38)));
-            demo.Tap(button, () => Swerve(car, side)).Wait(0.75f);
+            demo.Tap(button, () => Swerve(car, side));
+            // The left car on its way to the coin.
+            if (side < 0)
+                demo.RestsHere(drive);
+            demo.Wait(0.75f);
             if (side < 0)
                 demo.Do(() => thing.Active = false).Do(() => car.Get<Animator>()!.Play("point"));
             demo.Right(car);

@@ -62,5 +62,16 @@ public sealed class RoadController : Behaviour
     /// <summary>In world units a second; positive moves up.</summary>
     public float speed { get; set; } = 10;
 
-    protected override void OnUpdate() => Node.WorldPosition += new Vector2(0, speed * DeltaTime);
+    /// <summary>Set when play lays out the road. Before, its slow drift is for the look, and rests with the loops for the look.</summary>
+    public bool InPlay { get; set; }
+
+    protected override float UpdateDueIn => Moves ? 0 : float.PositiveInfinity;
+
+    bool Moves => InPlay || !Stage.LooksRest;
+
+    protected override void OnUpdate()
+    {
+        if (Moves)
+            Node.WorldPosition += new Vector2(0, speed * DeltaTime);
+    }
 }

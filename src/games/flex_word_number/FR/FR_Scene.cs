@@ -249,7 +249,8 @@ sealed class FR_Scene : IScene
         bubble.Position = path[0];
         // The finger stays a little below the leaf, so as not to hide it.
         var grip = new Vector2(14, -30);
-        demo.Stroke([.. path.Select(place => place + grip)], 0.7f, Reached, finger => leaf.Position = finger - grip)
+        demo.RestsHere()
+            .Stroke([.. path.Select(place => place + grip)], 0.7f, Reached, finger => leaf.Position = finger - grip)
             .Right(leaf);
 
         Node Waiting(int number, Vector2 place)

@@ -29,6 +29,7 @@ static class LR_Demo
             }
         );
         var bar = demo.Add(new ProgressBar(Theme.Good, new(52, 8)) { Y = -72, Active = false });
+        var first = true;
 
         foreach (var kind in LR_Kind.All.Take(level?.numOrdenesDesbloqueadas_ ?? 2).Reverse())
         {
@@ -38,6 +39,10 @@ static class LR_Demo
             var node = demo.Add(gift.Node);
             (node.Scale, node.Y) = (31, 170);
             demo.Do(() => node.Animate().MoveTo(new(0, -18), 0.4f, Ease.OutBounce)).Wait(0.7f);
+            // The first gift, on the table before the hand answers it.
+            if (first)
+                demo.RestsHere();
+            first = false;
             Node[] presses = kind.Orden switch
             {
                 LR_Answer.Left => [left],

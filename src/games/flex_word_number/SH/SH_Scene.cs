@@ -194,7 +194,8 @@ sealed class SH_Scene : IScene
         var line = demo.Add(new Line(Pencil, 6));
         var dots = places.Select(Place).ToArray();
         dots[0].Animator.SetTrigger("next");
-        demo.Stroke(places, 0.55f, Reach, finger => line.Points[^1] = finger)
+        demo.RestsHere()
+            .Stroke(places, 0.55f, Reach, finger => line.Points[^1] = finger)
             .Do(Reveal)
             .MoveTo(new Vector2(70, -85))
             .Right(picture);

@@ -193,6 +193,7 @@ sealed class SU_Scene : IScene
         demo.Add(new Tile(Theme.Wood) { Size = new(3 * cell + 12, 2 * cell + 4), Y = -50 });
         var blocks = ((int[])[2, 7, 4, 1, 3, 2]).Select(Place).ToArray();
         board.ShowTarget(5);
+        demo.RestsHere();
         foreach (var (first, second, next) in ((int, int, int)[])[(0, 4, 8), (1, 3, 6), (2, 5, 0)])
         {
             var (a, b) = (blocks[first], blocks[second]);

@@ -178,9 +178,9 @@ public sealed class WS_GameManager()
         inGameStatus_ = WS_InGameStatus.Countdown;
     }
 
-    /// <summary>The countdown lasts one frame, in which the list is laid out.</summary>
-    /// <summary>It waits for the countdown alone.</summary>
-    protected override float UpdateDueIn => inGameStatus_ == WS_InGameStatus.Countdown ? 0 : float.PositiveInfinity;
+    /// <summary>It waits for the countdown alone, which lasts one frame of play, in which the list is laid out.</summary>
+    protected override float UpdateDueIn =>
+        DueInGameLayer(inGameStatus_ == WS_InGameStatus.Countdown ? 0 : float.PositiveInfinity);
 
     protected override void UpdateLevel()
     {

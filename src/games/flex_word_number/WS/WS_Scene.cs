@@ -119,6 +119,7 @@ sealed class WS_Scene : IScene
             {
                 Size = new(0, width),
                 Active = false,
+                Changes = false,
             },
         };
         return new Node { Children = [line.start_, line.end_, line.line_] }.Attach(line);

@@ -213,7 +213,13 @@ public abstract class LevelGameManager<TLevel, TStatus>(
     protected override float UpdateDueIn => float.PositiveInfinity;
 
     /// <summary>For a game whose <see cref="UpdateLevel"/> has something to do in every frame that it is called.</summary>
-    protected float DueWhileInGameLayer => activeLayer_ == Layer.Game ? 0 : float.PositiveInfinity;
+    protected float DueWhileInGameLayer => DueInGameLayer(0);
+
+    /// <summary>
+    /// When an <see cref="UpdateLevel"/> is due, from what it waits for: only in the game layer, for it is called in no
+    /// other. Before the level has begun, behind the first tutorial, nothing of it is due, whatever the status says.
+    /// </summary>
+    protected float DueInGameLayer(float dueIn) => activeLayer_ == Layer.Game ? dueIn : float.PositiveInfinity;
 
     protected override void OnHelpOpened() => Suspend();
 

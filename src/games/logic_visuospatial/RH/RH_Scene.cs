@@ -102,6 +102,7 @@ sealed class RH_Scene : IScene
         var blocker = board.Add(new RH_Vehicle(new(1, RH_PieceType.SHORT, 2, 4, RH_PieceDirection.UP), theme));
         board.Add(new RH_Vehicle(new(2, RH_PieceType.LONG, 0, 2, RH_PieceDirection.RIGHT), theme));
 
+        demo.RestsHere();
         Slide(blocker, new(0, -2 * Cell));
         Slide(car, new(2 * Cell, 0));
         demo.Do(() => car.DriveOff(560, 0.9f)).Right(car).Wait(0.3f);

@@ -107,7 +107,8 @@ public sealed class TT_GameManager()
     }
 
     /// <summary>Only the reveal moves by itself.</summary>
-    protected override float UpdateDueIn => inGameStatus_ == TT_InGameStatus.RevealImage ? 0 : float.PositiveInfinity;
+    protected override float UpdateDueIn =>
+        DueInGameLayer(inGameStatus_ == TT_InGameStatus.RevealImage ? 0 : float.PositiveInfinity);
 
     protected override void UpdateLevel()
     {

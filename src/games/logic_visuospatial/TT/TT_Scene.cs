@@ -207,6 +207,7 @@ sealed class TT_Scene : IScene
         demo.Add(new Box(TrayFloor) { Size = new(Demo.Size.X, 92), Y = -72 });
         var image = demo.Add(new TT_Image(4, parts.SelectMany(part => part)) { Scale = 0.53f, Y = 46 });
         var cell = image.Cell * image.Scale;
+        demo.RestsHere();
         foreach (var (index, part) in parts.Index())
         {
             var side = 2 * index - 1;

@@ -85,6 +85,9 @@ public sealed class PowerupManager(IReadOnlyList<Func<Node>> templates)
         nextBrickRule = GetNextRuleOfType(PowerupSpawnRuleType.BRICK_COUNT);
     }
 
+    /// <summary>It counts the time of play frame by frame, and nothing before the level is ready.</summary>
+    protected override float UpdateDueIn => LevelReady && !isPaused ? 0 : float.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (LevelReady && !isPaused)

@@ -197,11 +197,11 @@ sealed class ArkanoidScene : IScene
             {
                 Scale = unit * 1.2f,
                 Y = paddleY + 10,
-                Children = [Pieces.BallLook(Theme.Red)],
+                Children = [Pieces.BallLook(Theme.Red, inPlay: false)],
             }
         );
 
-        demo.MoveTo(grip + new Vector2(0, paddleY)).Press();
+        demo.RestsHere().MoveTo(grip + new Vector2(0, paddleY)).Press();
         foreach (var (target, landing) in (ReadOnlySpan<(int, float)>)[(2, 62), (1, -62), (0, -20)])
         {
             var sweet = sweets[target];

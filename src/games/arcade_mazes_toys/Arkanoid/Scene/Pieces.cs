@@ -91,10 +91,13 @@ public static class Pieces
         return baker;
     }
 
-    public static Image BallLook(Color color)
+    /// <param name="inPlay">False for a ball that only shows the game, as in the tutorial, whose spin rests with the looks.</param>
+    public static Image BallLook(Color color, bool inPlay = true)
     {
         var look = new Image(Art.Load("ball").Painted(color), 2.35f * Field.BallRadius);
-        look.Animate().Spin(1.3f).Loop().InPlay();
+        var spin = look.Animate().Spin(1.3f).Loop();
+        if (inPlay)
+            spin.InPlay();
         return look;
     }
 
