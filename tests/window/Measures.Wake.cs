@@ -30,8 +30,8 @@ static partial class Measures
     /// Places with nothing to press, in a 720x960 window: on the menu, between the mascot's cloud, the wheel and the
     /// cards; in Draw to Meet, the empty paper left of the pink ball, where a tap makes a dot that is no line and lets
     /// the balls go, as a child's first tap does; under Mirror Ice's help opened in play and Hidden Words' first
-    /// tutorial, the veil left of the card, away from the top bar and the banner's strip at the bottom, which catches the touch
-    /// and leaves the card open.
+    /// tutorial, the veil left of the card, away from the top bar and the banner's strip at the bottom, which catches
+    /// the touch and leaves the card open.
     /// </summary>
     static readonly Dictionary<string, (int X, int Y)> EmptyPlaces = new()
     {
