@@ -18,6 +18,8 @@ static partial class Measures
     const string OddOneOut = "FindTheIntruder";
     const string Piano = "Piano";
     const string SecretGarden = "ColorMaster";
+    const string MirrorIceHelp = "help Symmetry";
+    const string HiddenWordsTutorial = "tutorial WordSearch";
 
     /// <summary>How long a first touch waits for a changed picture, and for each of the pictures after it.</summary>
     static readonly TimeSpan ChangePatience = TimeSpan.FromSeconds(10);
@@ -27,12 +29,16 @@ static partial class Measures
     /// <summary>
     /// Places with nothing to press, in a 720x960 window: on the menu, between the mascot's cloud, the wheel and the
     /// cards; in Draw to Meet, the empty paper left of the pink ball, where a tap makes a dot that is no line and lets
-    /// the balls go, as a child's first tap does.
+    /// the balls go, as a child's first tap does; under Mirror Ice's help opened in play and Hidden Words' first
+    /// tutorial, the veil left of the card, away from the top bar and the banner's strip at the bottom, which catches
+    /// the touch and leaves the card open.
     /// </summary>
     static readonly Dictionary<string, (int X, int Y)> EmptyPlaces = new()
     {
         [Rehearsal.Menu] = (330, 428),
         [DrawToMeet] = (200, 330),
+        [MirrorIceHelp] = (56, 420),
+        [HiddenWordsTutorial] = (56, 420),
     };
 
     /// <summary>
@@ -71,8 +77,9 @@ static partial class Measures
     }
 
     /// <summary>
-    /// The menu and Draw to Meet's first level, each left alone for each rest in a window of its own, then clicked on
-    /// an empty place: the time to the first changed picture, and the pixels changed by it and by the pictures after.
+    /// The menu, Draw to Meet's first level, Mirror Ice's help and Hidden Words' first tutorial, each left alone for
+    /// each rest in a window of its own, then clicked on an empty place: the time to the first changed picture, and the
+    /// pixels changed by it and by the pictures after.
     /// </summary>
     static void FirstTouch(string app, double[] rests)
     {
